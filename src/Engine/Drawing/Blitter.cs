@@ -1,0 +1,45 @@
+using SkiaSharp;
+
+namespace PellucorGames.Engine;
+
+/// <summary>Draws cached pixels the cheapest way that is still sharp.</summary>
+public static class Blitter
+{
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+    private static readonly SKPaint Paint = new();
+
+    /// <summary>The pixels that a local size takes in this window, while its object is not scaled.</summary>
+    public static SKSizeI PixelsFor(SKSize size) => new(ToPixels(size.Width), ToPixels(size.Height));
+
+    /// <summary>Paints a new transparent image of the given size, in the platform's colour type.</summary>
+    public static SKImage Render(SKSizeI size, Action<SKCanvas> draw)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        draw(surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    /// <summary>Draws into a local rectangle; where that is upright and the image's own size, as a plain copy.</summary>
+    public static void Draw(SKCanvas canvas, SKImage image, SKRect dest, float opacity)
+    {
+        Paint.Color = Color.White.ToSkia(opacity);
+        var matrix = canvas.TotalMatrix;
+        if (matrix is { SkewX: 0, SkewY: 0 }
+            && Math.Abs((dest.Width * matrix.ScaleX) - image.Width) < 1
+            && Math.Abs((dest.Height * matrix.ScaleY) - image.Height) < 1)
+        {
+            var corner = matrix.MapPoint(dest.Location);
+            canvas.ResetMatrix();
+            canvas.DrawImage(image, MathF.Round(corner.X), MathF.Round(corner.Y), Exact, Paint);
+            canvas.SetMatrix(matrix);
+        }
+        else
+        {
+            canvas.DrawImage(image, dest, Smooth, Paint);
+        }
+    }
+
+    private static int ToPixels(float units) => (int)Math.Clamp(MathF.Round(units * Screen.PixelsPerUnit), 1, 8192);
+}

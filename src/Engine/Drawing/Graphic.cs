@@ -1,0 +1,53 @@
+using SkiaSharp;
+
+namespace PellucorGames.Engine;
+
+/// <summary>
+/// A component that is drawn in its object's rectangle. The painter notices moves, fades and hiding by itself; for any
+/// other change a graphic calls <see cref="Invalidate()"/>, most easily through <see cref="Change"/>.
+/// </summary>
+public abstract class Graphic : Component
+{
+    /// <summary>The tint of a picture, or the colour of a shape or text.</summary>
+    public Color Color { get; set => Change(ref field, value); } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color with { A = value };
+    }
+
+    /// <summary>Whether the pointer stops here, in place of reaching what lies behind.</summary>
+    public bool RaycastTarget { get; set; }
+
+    /// <summary>The local rectangle outside which nothing is painted.</summary>
+    protected internal virtual SKRect PaintBounds => Owner.LocalRect;
+
+    /// <summary>Whether every pixel of <see cref="PaintBounds"/> is covered, so that what lies behind can be skipped.</summary>
+    protected internal virtual bool IsOpaque => false;
+
+    internal Placement Painted { get; set; }
+    internal Graphic? PaintedAfter { get; set; }
+    internal long PaintedPass { get; set; }
+    internal bool IsWhollyInvalid { get; set; }
+    internal SKRect InvalidRect { get; set; }
+
+    /// <summary>Draws in local space. <paramref name="opacity"/> is that of the canvas groups above.</summary>
+    protected internal abstract void Paint(SKCanvas canvas, float opacity);
+
+    protected void Invalidate() => IsWhollyInvalid = true;
+
+    /// <summary>Asks for only a local rectangle to be painted again.</summary>
+    protected void Invalidate(SKRect rect) => InvalidRect = InvalidRect.IsEmpty ? rect : SKRect.Union(InvalidRect, rect);
+
+    /// <summary>Stores a value that affects the look; true when it differs from the old one.</summary>
+    protected bool Change<T>(ref T slot, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(slot, value))
+            return false;
+
+        slot = value;
+        Invalidate();
+        return true;
+    }
+}

@@ -1,0 +1,166 @@
+using SkiaSharp;
+
+namespace PellucorGames.Engine;
+
+/// <summary>Paints the stage into the host's display, and only where it differs from what is already there.</summary>
+public static class Painter
+{
+    private static readonly Damage Damage = new();
+    private static List<Graphic> _shown = [];
+    private static List<Graphic> _shownBefore = [];
+    private static SKPixmap? _pixels;
+    private static SKSurface? _surface;
+    private static Graphic? _lastKept;
+    private static long _pass;
+
+    /// <summary>Brings the display up to date; false when nothing had changed.</summary>
+    public static bool Paint()
+    {
+        var pixels = App.Host.Display.Acquire();
+        var window = SKRectI.Create(pixels.Width, pixels.Height);
+        Damage.Clear();
+        if (pixels != _pixels || _surface is null)
+        {
+            _surface?.Dispose();
+            _surface = SKSurface.Create(pixels);
+            _pixels = pixels;
+            Damage.Add(window);
+        }
+
+        FindDamage(window);
+        if (Damage.Rects.IsEmpty)
+            return false;
+
+        foreach (var rect in Damage.Rects)
+            Repaint(_surface.Canvas, rect);
+        App.Host.Display.Present(Damage.Rects);
+        return true;
+    }
+
+    private static void FindDamage(SKRectI window)
+    {
+        _pass++;
+        (_shown, _shownBefore) = (_shownBefore, _shown);
+        _shown.Clear();
+        for (int i = 0; i < Stage.Roots.Count; i++)
+            Visit(Stage.Roots[i], Screen.CanvasToPixels, window, 1);
+
+        // A graphic was restacked when it follows a different one, among those shown in both passes.
+        Graphic? previous = null;
+        foreach (var graphic in _shownBefore)
+        {
+            if (graphic.PaintedPass != _pass)
+            {
+                Damage.Add(graphic.Painted.Bounds);
+                graphic.PaintedAfter = null;
+                continue;
+            }
+
+            if (graphic.PaintedAfter != previous)
+                Damage.Add(graphic.Painted.Bounds);
+            previous = graphic;
+        }
+
+        _shownBefore.Clear();
+        _lastKept = null;
+    }
+
+    private static void Visit(SceneObject node, in Matrix3x2 parentMatrix, SKRectI clip, float opacity)
+    {
+        if (!node.IsActive)
+            return;
+
+        var matrix = node.LocalToParent * parentMatrix;
+        opacity *= node.Get<CanvasGroup>()?.Alpha ?? 1;
+        if (node.Get<Clip>() is not null)
+            clip = SKRectI.Intersect(clip, SKRectI.Round(matrix.Map(node.LocalRect)));
+        if (opacity <= 0 || clip.IsEmpty)
+            return;
+
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Graphic { IsRunning: true, Alpha: > 0 } graphic)
+                Place(graphic, new Placement(matrix, node.ActualSize, ToPixels(matrix, graphic.PaintBounds, clip), clip, opacity));
+        }
+
+        for (int i = 0; i < node.Children.Count; i++)
+            Visit(node.Children[i], matrix, clip, opacity);
+    }
+
+    private static void Place(Graphic graphic, in Placement placement)
+    {
+        if (placement.Bounds.IsEmpty)
+            return;
+
+        bool wasShown = graphic.PaintedPass == _pass - 1 && _pass > 1;
+        if (wasShown)
+            (graphic.PaintedAfter, _lastKept) = (_lastKept, graphic);
+
+        if (!wasShown || graphic.IsWhollyInvalid || placement != graphic.Painted)
+        {
+            if (wasShown)
+                Damage.Add(graphic.Painted.Bounds);
+            Damage.Add(placement.Bounds);
+        }
+        else if (!graphic.InvalidRect.IsEmpty)
+        {
+            Damage.Add(ToPixels(placement.Matrix, graphic.InvalidRect, placement.Bounds));
+        }
+
+        (graphic.Painted, graphic.PaintedPass) = (placement, _pass);
+        (graphic.IsWhollyInvalid, graphic.InvalidRect) = (false, SKRect.Empty);
+        _shown.Add(graphic);
+    }
+
+    private static SKRectI ToPixels(in Matrix3x2 matrix, SKRect local, SKRectI clip)
+    {
+        // Smoothed edges and snapping to whole pixels reach a little beyond the exact bounds.
+        var bounds = SKRect.Intersect(SKRect.Inflate(matrix.Map(local), 2, 2), clip);
+        return local.IsEmpty || !float.IsFinite(bounds.Width) ? SKRectI.Empty : SKRectI.Round(bounds);
+    }
+
+    private static void Repaint(SKCanvas canvas, SKRectI rect)
+    {
+        int first = _shown.Count - 1;
+        while (first >= 0 && !Hides(_shown[first], rect))
+            first--;
+
+        if (first < 0)
+        {
+            canvas.Save();
+            canvas.ClipRect(rect);
+            canvas.Clear(SKColors.White);
+            canvas.Restore();
+        }
+
+        for (int i = Math.Max(first, 0); i < _shown.Count; i++)
+        {
+            if (_shown[i].Painted.Bounds.IntersectsWith(rect))
+                Draw(canvas, _shown[i], rect);
+        }
+    }
+
+    private static bool Hides(Graphic graphic, SKRectI rect)
+    {
+        var at = graphic.Painted;
+        return at is { Opacity: >= 1, Matrix: { M12: 0, M21: 0 } } && at.Bounds.Contains(rect) && graphic.IsOpaque
+            && SKRect.Inflate(at.Matrix.Map(graphic.PaintBounds), 0.01f, 0.01f).Contains(rect);
+    }
+
+    private static void Draw(SKCanvas canvas, Graphic graphic, SKRectI rect)
+    {
+        int saved = canvas.Save();
+        try
+        {
+            canvas.ClipRect(SKRectI.Intersect(rect, graphic.Painted.Bounds));
+            canvas.SetMatrix(graphic.Painted.Matrix.ToSkia());
+            graphic.Paint(canvas, graphic.Painted.Opacity);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, graphic);
+        }
+
+        canvas.RestoreToCount(saved);
+    }
+}

@@ -1,0 +1,104 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace PellucorGames.Engine;
+
+/// <summary>Vector art or a decoded image, which keeps its pixels for the sizes it has lately been drawn at.</summary>
+public sealed class Picture : IDisposable
+{
+    private const int MostRasters = 4;
+    private const long MostPixels = 8192L * 4096;
+
+    private readonly List<(SKSizeI Size, SKColor Tint, SKImage Image)> _rasters = [];
+    private readonly Action<SKCanvas> _draw;
+    private readonly IDisposable? _source;
+
+    /// <summary>A picture that <paramref name="draw"/> paints within <paramref name="size"/>.</summary>
+    public Picture(Vector2 size, Action<SKCanvas> draw, IDisposable? source = null) =>
+        (Size, _draw, _source) = (size, draw, source);
+
+    /// <summary>The picture's own size, in canvas units.</summary>
+    public Vector2 Size { get; }
+
+    public float AspectRatio => Size.X / Size.Y;
+
+    /// <summary>The asset path of a packaged picture, which is shared and must not be disposed; otherwise null.</summary>
+    public string? AssetPath { get; internal set; }
+
+    public bool IsDisposed { get; private set; }
+
+    public static Picture FromSvg(string markup)
+    {
+        var svg = new SKSvg();
+        var recording = svg.FromSvg(markup) ?? throw new InvalidDataException("The picture is empty.");
+        return new(new(recording.CullRect.Width, recording.CullRect.Height), canvas => canvas.DrawPicture(recording), svg);
+    }
+
+    /// <summary>Decodes a PNG, JPEG, WebP or GIF; null when the bytes are none of these, cut short or absurdly large.</summary>
+    public static Picture? Decode(byte[] encoded)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
+            return null;
+
+        using var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            return null;
+
+        bitmap.SetImmutable();
+        var image = SKImage.FromBitmap(bitmap);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        return new(new(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, sampling), image);
+    }
+
+    /// <summary>Draws into a local rectangle, multiplied by <paramref name="tint"/>.</summary>
+    public void Draw(SKCanvas canvas, SKRect dest, Color tint, float opacity = 1)
+    {
+        if (!IsDisposed)
+            Blitter.Draw(canvas, Rasterize(Blitter.PixelsFor(dest.Size), tint), dest, tint.A * opacity);
+    }
+
+    /// <summary>The picture's pixels at a size. They stay the picture's own: use them at once, or copy them.</summary>
+    public SKImage Rasterize(SKSizeI size, Color tint)
+    {
+        var rgb = tint.ToSkia().WithAlpha(255);
+        foreach (var raster in _rasters)
+        {
+            if (raster.Size == size && raster.Tint == rgb)
+                return raster.Image;
+        }
+
+        if (_rasters.Count == MostRasters)
+        {
+            _rasters[0].Image.Dispose();
+            _rasters.RemoveAt(0);
+        }
+
+        _rasters.Add((size, rgb, Render(size, rgb)));
+        return _rasters[^1].Image;
+    }
+
+    /// <summary>Frees the cached pixels; the next draw makes them again.</summary>
+    public void ReleasePixels()
+    {
+        foreach (var raster in _rasters)
+            raster.Image.Dispose();
+        _rasters.Clear();
+    }
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        ReleasePixels();
+        _source?.Dispose();
+    }
+
+    private SKImage Render(SKSizeI size, SKColor tint) => Blitter.Render(size, canvas =>
+    {
+        canvas.Scale(size.Width / Size.X, size.Height / Size.Y);
+        _draw(canvas);
+        if (tint != SKColors.White)
+            canvas.DrawColor(tint, SKBlendMode.Modulate);
+    });
+}

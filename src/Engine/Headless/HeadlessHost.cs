@@ -1,0 +1,75 @@
+using System.Collections.Concurrent;
+
+namespace PellucorGames.Engine.Headless;
+
+/// <summary>A host with a manual clock, seeded randomness and injected input, which records what it would play or open.</summary>
+public sealed class HeadlessHost(HeadlessOptions options) : IHost, IAudioOutput
+{
+    public const double FrameSeconds = 1 / 60.0;
+
+    private readonly ManualClock _clock = new(options.StartTime);
+    private readonly Queue<HostEvent> _events = new();
+    private readonly ConcurrentQueue<Action> _work = new();
+
+    public MemoryDisplay Display { get; } = new(options.Size);
+    public List<PlayedSound> Sounds { get; } = [];
+    public List<Uri> OpenedLinks { get; } = [];
+    public int Rumbles { get; private set; }
+
+    public TimeProvider Clock => _clock;
+    public Random Random { get; } = new(options.Seed);
+    public DeviceFacts Device { get; } = new("Headless", "Headless", "Headless 1.0", options.Locale);
+    public NetworkReachability Reachability => NetworkReachability.ReachableViaLocalAreaNetwork;
+    public string ContentFolder => options.ContentFolder;
+    public string DataFolder => options.DataFolder;
+
+    IDisplay IHost.Display => Display;
+    IAudioOutput IHost.Audio => this;
+
+    public void Send(HostEvent e) => _events.Enqueue(e);
+
+    /// <summary>Moves the clock on and runs one frame, without painting it.</summary>
+    public void Step(double seconds = FrameSeconds)
+    {
+        // A real server knows nothing of the manual clock, so frames slow to their real pace while one is asked.
+        if (Web.RemoteRequests > 0)
+            Thread.Sleep(TimeSpan.FromSeconds(FrameSeconds));
+
+        RunDueWork();
+        _clock.Advance(seconds);
+        App.Frame();
+    }
+
+    void IHost.Poll(Queue<HostEvent> events)
+    {
+        while (_events.TryDequeue(out var e))
+            events.Enqueue(e);
+    }
+
+    void IHost.OpenLink(Uri link) => OpenedLinks.Add(link);
+
+    void IHost.Rumble(float strength, float seconds) => Rumbles++;
+
+    void IHost.RunOnWorker(Action work) => _work.Enqueue(work);
+
+    IVoice IAudioOutput.Play(AudioClip clip, float volume, bool loop)
+    {
+        Sounds.Add(new PlayedSound(clip, loop) { Volume = volume });
+        return Sounds[^1];
+    }
+
+    /// <summary>Work really runs on another thread, but between frames, so that every run is the same.</summary>
+    private void RunDueWork()
+    {
+        if (_work.IsEmpty)
+            return;
+
+        var worker = new Thread(() =>
+        {
+            for (int due = _work.Count; due > 0 && _work.TryDequeue(out var work); due--)
+                work();
+        });
+        worker.Start();
+        worker.Join();
+    }
+}

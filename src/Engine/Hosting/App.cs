@@ -1,0 +1,115 @@
+namespace PellucorGames.Engine;
+
+/// <summary>The running application: started once on a host, stepped frame by frame, and quit.</summary>
+public static class App
+{
+    private static readonly Queue<HostEvent> Events = new();
+    private static readonly MainThreadContext MainThread = new();
+    private static IHost? _host;
+    private static int _mainThreadId;
+
+    /// <summary>Raised with the link when the application is opened through one.</summary>
+    public static event Action<string>? DeepLinkActivated;
+
+    public static AppIdentity Identity { get; private set; } = new("", "", "");
+    public static DeviceFacts Device => Host.Device;
+    public static bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
+    public static bool IsQuitting { get; private set; }
+
+    /// <summary>The link that the application was last opened through, if any.</summary>
+    public static string? LaunchLink { get; private set; }
+
+    /// <summary>Whether frames go on while the application has no focus.</summary>
+    public static bool RunInBackground { get; set; } = true;
+
+    internal static IHost Host => _host ?? throw new InvalidOperationException("The application has not been started.");
+
+    public static void Start(IHost host, Startup startup)
+    {
+        if (_host is not null)
+            throw new InvalidOperationException("The application has already been started.");
+
+        _host = host;
+        _mainThreadId = Environment.CurrentManagedThreadId;
+        Identity = startup.Identity;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        Time.Start();
+        Log.OpenFile();
+        Preferences.Load();
+        Screen.Fit();
+
+        foreach (var hook in startup.BeforeFirstScene)
+            Guard.Run(hook);
+        if (startup.FirstScene is { } scene)
+            Guard.Run(() => Stage.Load(scene));
+        foreach (var hook in startup.AfterFirstScene)
+            Guard.Run(hook);
+    }
+
+    /// <summary>Runs one frame's logic. The host paints afterwards, with <see cref="Painter.Paint"/>.</summary>
+    public static void Frame()
+    {
+        Time.Advance();
+        Screen.Fit();
+        Host.Poll(Events);
+        Input.BeginFrame();
+        while (!IsQuitting && Events.TryPeek(out var next) && Input.CanTake(next))
+            Handle(Events.Dequeue());
+        if (IsQuitting)
+            return;
+
+        Preferences.SaveWhenDue();
+        if (!RunInBackground && !Focus.HasFocus)
+            return;
+
+        MainThread.Drain();
+        FrameLoop.RunFrameStep();
+        Routine.StepAll();
+        Tween.StepAll();
+        FrameLoop.RunLateStep();
+    }
+
+    /// <summary>Gives the quit notice, destroys every object and saves.</summary>
+    public static void Quit()
+    {
+        if (IsQuitting)
+            return;
+
+        IsQuitting = true;
+        FrameLoop.Notify(static component => component.OnQuit());
+        Stage.DestroyEverything();
+        Preferences.Save();
+        Assets.ReleasePixels();
+    }
+
+    /// <summary>Runs <paramref name="action"/> on the main thread, early in the next frame. Safe from any thread.</summary>
+    public static void Post(Action action) => MainThread.Post(action);
+
+    /// <summary>Runs <paramref name="work"/> off the main thread, and never inside this call.</summary>
+    public static void RunOnWorker(Action work) => Host.RunOnWorker(() => Guard.Run(work));
+
+    public static void ActivateDeepLink(string link)
+    {
+        LaunchLink = link;
+        Guard.Run(DeepLinkActivated, link);
+    }
+
+    private static void Handle(in HostEvent e)
+    {
+        switch (e.Kind)
+        {
+            case HostEventKind.FocusLost or HostEventKind.FocusGained:
+                Focus.SetWindowFocus(e.Kind == HostEventKind.FocusGained);
+                break;
+            case HostEventKind.Paused or HostEventKind.Resumed:
+                Focus.SetWindowPaused(e.Kind == HostEventKind.Paused);
+                break;
+            case HostEventKind.QuitRequested:
+                Quit();
+                break;
+            default:
+                Input.Take(e);
+                break;
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using System.Collections.Concurrent;
+
+namespace PellucorGames.Engine;
+
+/// <summary>Brings posted work, and with it every <c>await</c>, back to the main thread.</summary>
+internal sealed class MainThreadContext : SynchronizationContext
+{
+    private readonly ConcurrentQueue<Action> _posted = new();
+
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    public override void Post(SendOrPostCallback d, object? state) => Post(() => d(state));
+
+    public override SynchronizationContext CreateCopy() => this;
+
+    /// <summary>Runs what was posted before the call; what that posts in turn waits a frame.</summary>
+    public void Drain()
+    {
+        for (int due = _posted.Count; due > 0 && _posted.TryDequeue(out var action); due--)
+            Guard.Run(action);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Text.Json;
+using System.Xml;
+
+namespace PellucorGames.Engine;
+
+/// <summary>
+/// Loads from <c>content/</c> and nowhere else. A missing asset is null. A malformed one is null too, after an error line
+/// that names the file and the place.
+/// </summary>
+public static class Assets
+{
+    private static readonly Dictionary<(Type, string), object?> Loaded = [];
+
+    /// <summary>The record in <paramref name="path"/>.json. Every caller gets the same object.</summary>
+    public static T? Load<T>(string path) where T : class => Shared(path, () => Parse<T>(path));
+
+    /// <summary>The record in <paramref name="path"/>.json, read anew and not kept.</summary>
+    public static T? Parse<T>(string path) where T : class =>
+        Read(path + ".json", file => JsonSerializer.Deserialize<T>(File.ReadAllText(file), Json.Asset));
+
+    /// <summary>The text of a file, named with its ending.</summary>
+    public static string? LoadText(string file) => Read(file, File.ReadAllText);
+
+    /// <summary>The bytes of a file, named with its ending.</summary>
+    public static byte[]? LoadBytes(string file) => Read(file, File.ReadAllBytes);
+
+    /// <summary>The shared picture in <paramref name="path"/>, .svg or .png unless it has an ending of its own.</summary>
+    public static Picture? LoadPicture(string path) => Shared(path, () =>
+    {
+        string? file = new[] { path + ".svg", path + ".png", path }.FirstOrDefault(Exists);
+        var picture = file is null ? null : Read(file, ReadPicture);
+        picture?.AssetPath = path;
+        return picture;
+    });
+
+    /// <summary>A picture that the code names, so that its absence is a fault to report.</summary>
+    public static Picture RequirePicture(string path) =>
+        LoadPicture(path) ?? throw new FileNotFoundException($"There is no picture \"{path}\".");
+
+    /// <summary>The shared sound in <paramref name="path"/>.ogg.</summary>
+    public static AudioClip? LoadSound(string path) =>
+        Shared(path, () => Read(path + ".ogg", file => new AudioClip(Path.GetFileName(path), File.ReadAllBytes(file))));
+
+    public static bool Exists(string? file) => File.Exists(PathOf(file));
+
+    /// <summary>Where a file lies on disk; null for a path that would leave the content folder.</summary>
+    public static string? PathOf(string? file) => SafePath.Inside(App.Host.ContentFolder, file);
+
+    /// <summary>The asset paths, with endings, of the files and folders in a folder, in order of name.</summary>
+    public static IReadOnlyList<string> List(string folder) => PathOf(folder) is { } full && Directory.Exists(full)
+        ? [.. Directory.GetFileSystemEntries(full).Select(entry => $"{folder}/{Path.GetFileName(entry)}").Order(StringComparer.Ordinal)]
+        : [];
+
+    /// <summary>Hands a file's full path to <paramref name="read"/>, and reports what goes wrong as any asset's fault.</summary>
+    public static T? Read<T>(string file, Func<string, T?> read) where T : class
+    {
+        if (!Exists(file))
+            return null;
+
+        try
+        {
+            return read(PathOf(file)!);
+        }
+        catch (JsonException exception)
+        {
+            Log.Error($"content/{file}: line {exception.LineNumber + 1}, at {exception.Path}: {exception.Message.Split(" Path: ")[0]}");
+        }
+        catch (Exception exception) when (
+            exception is IOException or UnauthorizedAccessException or InvalidDataException or XmlException)
+        {
+            Log.Error($"content/{file}: {exception.Message}");
+        }
+
+        return null;
+    }
+
+    internal static void ReleasePixels()
+    {
+        foreach (var picture in Loaded.Values.OfType<Picture>())
+            picture.ReleasePixels();
+    }
+
+    private static Picture ReadPicture(string file) => file.EndsWith(".svg", StringComparison.Ordinal)
+        ? Picture.FromSvg(File.ReadAllText(file))
+        : Picture.Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException("The picture cannot be decoded.");
+
+    private static T? Shared<T>(string path, Func<T?> load) where T : class
+    {
+        if (!Loaded.TryGetValue((typeof(T), path), out object? asset))
+            Loaded[(typeof(T), path)] = asset = load();
+        return (T?)asset;
+    }
+}

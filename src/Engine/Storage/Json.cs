@@ -1,0 +1,81 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace PellucorGames.Engine;
+
+/// <summary>JSON for plain records: public fields and properties under their own names, enumerations by name.</summary>
+public static class Json
+{
+    internal static readonly JavaScriptEncoder Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
+
+    /// <summary>For text from outside, which may hold more than we know of and spell names in any case.</summary>
+    public static JsonSerializerOptions General { get; } = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        Encoder = Encoder,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    /// <summary>For our own data, where an unknown member is a typing mistake and paths stand for assets.</summary>
+    public static JsonSerializerOptions Asset { get; } = new(General)
+    {
+        PropertyNameCaseInsensitive = false,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+        Converters =
+        {
+            new VectorConverter(),
+            new TextConverter<Color>(text => Color.TryParse(text, out var color) ? color : throw NoSuch("colour", text)),
+            new TextConverter<Picture>(path => Assets.LoadPicture(path) ?? throw NoSuch("picture", path)),
+            new TextConverter<AudioClip>(name => Assets.LoadSound("Sounds/" + name) ?? throw NoSuch("sound", name)),
+        },
+    };
+
+    public static string Write<T>(T value) => JsonSerializer.Serialize(value, General);
+
+    /// <summary>False, with the reason, when the text is missing, malformed, of another shape or "null".</summary>
+    public static bool TryParse<T>(string? text, [NotNullWhen(true)] out T? value, [NotNullWhen(false)] out string? problem)
+    {
+        try
+        {
+            value = JsonSerializer.Deserialize<T>(text ?? "", General);
+            problem = value is null ? "The value is null." : null;
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        {
+            (value, problem) = (default, exception.Message);
+        }
+
+        return problem is null && value is not null;
+    }
+
+    public static bool TryParse<T>(string? text, [NotNullWhen(true)] out T? value) => TryParse(text, out value, out _);
+
+    private static JsonException NoSuch(string kind, string name) => new($"There is no {kind} \"{name}\".");
+
+    private sealed class TextConverter<T>(Func<string, T> parse) : JsonConverter<T>
+    {
+        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            parse(reader.GetString() ?? "");
+
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            throw new NotSupportedException("Assets are only read.");
+    }
+
+    private sealed class VectorConverter : JsonConverter<Vector2>
+    {
+        public override Vector2 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            JsonSerializer.Deserialize<float[]>(ref reader, options) is [var x, var y]
+                ? new Vector2(x, y)
+                : throw new JsonException("A point is written [x, y].");
+
+        public override void Write(Utf8JsonWriter writer, Vector2 value, JsonSerializerOptions options) =>
+            JsonSerializer.Serialize<float[]>(writer, [value.X, value.Y], options);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Collections.Immutable;
+
+namespace PellucorGames.Engine;
+
+/// <summary>
+/// The player's key-value preferences. A change is on disk within a second, and at once after <see cref="Save"/>.
+/// Reading a key as the wrong kind gives the fallback.
+/// </summary>
+public static class Preferences
+{
+    private const double SaveDelay = 0.25;
+
+    private static readonly PreferencesFile File = new();
+
+    // Immutable, so that a worker can write one state while the next frame makes another.
+    private static ImmutableDictionary<string, object> _values = ImmutableDictionary<string, object>.Empty;
+    private static double? _saveAt;
+
+    /// <summary>Raised, on any thread, with a sentence for the player when the file cannot be read or written.</summary>
+    public static event Action<string>? Trouble
+    {
+        add => File.Trouble += value;
+        remove => File.Trouble -= value;
+    }
+
+    public static bool HasKey(string key) => _values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) =>
+        _values.GetValueOrDefault(key) is double number && number == (int)number ? (int)number : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        _values.GetValueOrDefault(key) is double number && float.IsFinite((float)number) ? (float)number : fallback;
+
+    public static string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Replace(_values.SetItem(key, (double)value));
+
+    /// <summary>JSON has only finite numbers, so any other is stored as the nearest one, or as 0.</summary>
+    public static void SetFloat(string key, float value) =>
+        Replace(_values.SetItem(key, float.IsNaN(value) ? 0 : Math.Clamp((double)value, float.MinValue, float.MaxValue)));
+
+    public static void SetString(string key, string value) => Replace(_values.SetItem(key, value));
+
+    public static void DeleteKey(string key) => Replace(_values.Remove(key));
+
+    /// <summary>Writes now; false when the preferences could not be brought to disk.</summary>
+    public static bool Save() => File.Write(_values, File.TakeTurn());
+
+    internal static void Load() => _values = File.Read();
+
+    internal static void SaveWhenDue()
+    {
+        if (_saveAt <= Time.RealNow)
+            SaveOnWorker(_values, File.TakeTurn());
+    }
+
+    private static void SaveOnWorker(ImmutableDictionary<string, object> values, long turn)
+    {
+        _saveAt = null;
+        App.RunOnWorker(() => File.Write(values, turn));
+    }
+
+    private static void Replace(ImmutableDictionary<string, object> values)
+    {
+        if (values != _values)
+            _saveAt ??= Time.RealNow + SaveDelay;
+        _values = values;
+    }
+}

@@ -1,0 +1,34 @@
+using PellucorGames.Sandbox;
+
+namespace Smudge;
+
+/// <summary>The one place that puts the application together: SDKs, templates, load hooks and the boot scene.</summary>
+public static class Wiring
+{
+    public static readonly AppIdentity Identity =
+        new("com.pellucor.smudge", "Smudge", typeof(Wiring).Assembly.GetName().Version!.ToString(3));
+
+    /// <summary>Installs the SDKs and the templates, and answers what <see cref="App.Start"/> needs.</summary>
+    /// <exception cref="InvalidDataException">The behaviour file is malformed.</exception>
+    public static Startup Compose(GameOptions options)
+    {
+        var behaviours = new Behaviours(File.ReadAllText(options.Sandbox));
+        StandIns.Install(behaviours, options.Settings);
+        Network.ForcedOffline = options.Offline;
+
+        Templates.Register(
+        [
+        ]);
+
+        return new Startup(Identity)
+        {
+            BeforeFirstScene =
+            [
+                StandIns.Inject,
+            ],
+            AfterFirstScene =
+            [
+            ],
+        };
+    }
+}

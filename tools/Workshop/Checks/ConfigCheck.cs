@@ -1,0 +1,18 @@
+namespace Smudge.Workshop.Checks;
+
+/// <summary>Reads every configuration asset as the game would, and asks it what is wrong with it.</summary>
+internal static class ConfigCheck
+{
+    public static IEnumerable<Problem> Run() =>
+    [
+    ];
+
+    /// <summary>An asset that does not parse has no problem here: loading it logs the error, which the check reports.</summary>
+    public static IEnumerable<Problem> Of<T>(string? path = null) where T : class
+    {
+        path ??= "Config/" + typeof(T).Name;
+        var messages = !Assets.Exists(path + ".json") ? ["The file is missing."]
+            : (Assets.Parse<T>(path) as IValidated)?.Validate() ?? [];
+        return messages.Select(message => new Problem(path + ".json", message));
+    }
+}
