@@ -37,14 +37,22 @@ public static class Json
         },
     };
 
-    public static string Write<T>(T value) => JsonSerializer.Serialize(value, General);
+    /// <summary>For stored records whose dictionaries are written as an array of keys and an array of values.</summary>
+    public static JsonSerializerOptions Stored { get; } = new(General) { Converters = { new KeyValueArraysConverter() } };
+
+    public static string Write<T>(T value, JsonSerializerOptions? form = null) =>
+        JsonSerializer.Serialize(value, form ?? General);
 
     /// <summary>False, with the reason, when the text is missing, malformed, of another shape or "null".</summary>
-    public static bool TryParse<T>(string? text, [NotNullWhen(true)] out T? value, [NotNullWhen(false)] out string? problem)
+    public static bool TryParse<T>(
+        string? text,
+        [NotNullWhen(true)] out T? value,
+        [NotNullWhen(false)] out string? problem,
+        JsonSerializerOptions? form = null)
     {
         try
         {
-            value = JsonSerializer.Deserialize<T>(text ?? "", General);
+            value = JsonSerializer.Deserialize<T>(text ?? "", form ?? General);
             problem = value is null ? "The value is null." : null;
         }
         catch (Exception exception) when (exception is JsonException or ArgumentException)
