@@ -1,0 +1,4 @@
+namespace PellucorGames.LumoraModule.AdConfigs;
+
+/// <summary>A mediation service's settings for one format.</summary>
+public interface IAdConfig;

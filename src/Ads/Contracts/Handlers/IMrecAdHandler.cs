@@ -1,0 +1,7 @@
+namespace PellucorGames.LumoraModule;
+
+/// <summary>A service that offers MRECs.</summary>
+public interface IMrecAdHandler : IAdHandler
+{
+    IAdPartialScreen? Mrec { get; }
+}

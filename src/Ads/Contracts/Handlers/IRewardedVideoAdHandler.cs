@@ -1,0 +1,7 @@
+namespace PellucorGames.LumoraModule;
+
+/// <summary>A service that offers rewarded videos.</summary>
+public interface IRewardedVideoAdHandler : IAdHandler
+{
+    IAdFullScreen? RewardedVideo { get; }
+}
