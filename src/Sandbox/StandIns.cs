@@ -1,3 +1,4 @@
+using PellucorGames.Sandbox.Site;
 using PellucorGames.Sandbox.Social;
 using PellucorGames.Sdks;
 using PellucorGames.Sdks.Social;
@@ -12,6 +13,9 @@ public static class StandIns
     /// <exception cref="InvalidDataException">A section of the behaviour file is malformed.</exception>
     public static void Install(Behaviours behaviours, string remoteSettings)
     {
+        var site = new WebStandIn(behaviours);
+        Sdk.Install<ILocalSite>(site);
+        Web.Serve(WebStandIn.Host, site);
         Sdk.Install<ISocialSdk>(new SocialStandIn(behaviours));
     }
 
