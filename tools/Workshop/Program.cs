@@ -1,1 +1,1 @@
-return 0;
+return Smudge.Workshop.Verbs.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace PellucorGames.Desktop;
+
+/// <summary>The host of a native window: its pixels, pointer, keys, sound and links, and the loop that runs the frames.</summary>
+public sealed class DesktopHost : IHost, IDisposable
+{
+    private const ulong FrameNanoseconds = 1_000_000_000 / 60;
+    private const ulong MinimizedFrameNanoseconds = 1_000_000_000 / 10;
+
+    private readonly SdlWindow _window;
+    private readonly Lazy<SdlSpeaker> _speaker = new(() => new SdlSpeaker());
+    private readonly SdlRumble _rumble = new();
+    private readonly List<PosixSignalRegistration> _signals;
+    private volatile bool _signalled;
+
+    /// <exception cref="NoDisplayException">There is nowhere to open a window.</exception>
+    public DesktopHost(AppIdentity identity, SKSizeI? size, string contentFolder, string dataFolder)
+    {
+        (ContentFolder, DataFolder) = (contentFolder, dataFolder);
+        StartVideo(identity);
+        _window = new SdlWindow(identity.ProductName, size);
+        _signals = [QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGHUP)];
+    }
+
+    public TimeProvider Clock => TimeProvider.System;
+    public Random Random { get; } = new();
+    public IDisplay Display => _window;
+    public IAudioOutput Audio => _speaker.Value;
+    public NetworkReachability Reachability => NetworkReachability.ReachableViaLocalAreaNetwork;
+    public string ContentFolder { get; }
+    public string DataFolder { get; }
+
+    public DeviceFacts Device { get; } = new(
+        OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux",
+        $"Desktop {RuntimeInformation.OSArchitecture}",
+        RuntimeInformation.OSDescription,
+        CultureInfo.CurrentUICulture.Name);
+
+    public void SetIcon(Picture icon) => _window.SetIcon(icon);
+
+    /// <summary>Runs the started application's frames until it quits.</summary>
+    public void Run()
+    {
+        for (ulong due = SDL_GetTicksNS(); ;)
+        {
+            App.Frame();
+            if (App.IsQuitting)
+                return;
+            if (!_window.IsMinimized)
+                Painter.Paint();
+
+            ulong now = SDL_GetTicksNS();
+            due = Math.Max(now, due + (_window.IsMinimized ? MinimizedFrameNanoseconds : FrameNanoseconds));
+            SDL_DelayNS(due - now);
+        }
+    }
+
+    public unsafe void Poll(Queue<HostEvent> events)
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
+                _window.Forget();
+            else if (SdlEvents.Translate(e, _window) is { } translated)
+                events.Enqueue(translated);
+        }
+
+        if (_signalled)
+            events.Enqueue(new HostEvent(HostEventKind.QuitRequested));
+    }
+
+    public void OpenLink(Uri link)
+    {
+        if (!SDL_OpenURL(link.AbsoluteUri))
+            Log.Error($"Cannot open {link}: {SDL_GetError()}");
+    }
+
+    public void Rumble(float strength, float seconds) => _rumble.Play(strength, seconds);
+
+    public void RunOnWorker(Action work) => Task.Run(work);
+
+    public void Dispose()
+    {
+        _signals.ForEach(signal => signal.Dispose());
+        if (_speaker.IsValueCreated)
+            _speaker.Value.Dispose();
+        _window.Dispose();
+        SDL_Quit();
+    }
+
+    private static void StartVideo(AppIdentity identity)
+    {
+        SDL_SetAppMetadata(identity.ProductName, identity.Version, identity.Identifier);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new NoDisplayException(SDL_GetError() ?? "");
+
+        string? driver = SDL_GetCurrentVideoDriver();
+        if (driver is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
+            throw new NoDisplayException("there is no display.");
+
+        // Presenting through the graphics card costs 3 ms more, but only these drivers can present without it.
+        if (driver is "x11" or "windows")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+    }
+
+    private PosixSignalRegistration QuitOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(signal, context => context.Cancel = _signalled = true);
+}

@@ -1,0 +1,19 @@
+using System.CommandLine;
+using Smudge.Workshop.Checks;
+using Smudge.Workshop.Play;
+
+namespace Smudge.Workshop;
+
+/// <summary>What an editor would do, as a command line.</summary>
+internal static class Verbs
+{
+    public static int Run(string[] args, TextWriter output, TextWriter errors) => CommandLine.Run(
+        new RootCommand("Checks, shows and plays Smudge's content.")
+        {
+            CheckVerb.Command(),
+            PlayVerb.Command(),
+        },
+        args,
+        output,
+        errors);
+}
