@@ -1,0 +1,52 @@
+namespace Smudge.Tests.Engine;
+
+public class AssetTests
+{
+    [Fact]
+    public void A_path_cannot_leave_its_folder()
+    {
+        using var device = new Device().WithContent("inside.txt", "here");
+        string outside = Path.Join(Directory.CreateDirectory(device.DataFolder).FullName, "outside.txt");
+        File.WriteAllText(outside, "secret");
+
+        Fresh.Engine(device, _ =>
+        {
+            Assert.Equal("here", Assets.LoadText("inside.txt"));
+            foreach (string path in (string[])["../data/outside.txt", outside, "Art/../inside.txt", "..\\data\\outside.txt", "a\0b", ""])
+            {
+                Assert.Null(Assets.LoadText(path));
+                Assert.Throws<IOException>(() => DataFolder.Write(path, "x"));
+            }
+        });
+    }
+
+    [Theory]
+    [InlineData("{\n  \"Key\": \"Nope\"\n}", "content/Thing.json: line 2, at $.Key")]
+    [InlineData("{\n\n  \"Kye\": \"N\" }", "content/Thing.json: line 3, at $.Kye")]
+    [InlineData("{ \"Icon\": \"Art/none\" }", "There is no picture \"Art/none\"")]
+    [InlineData("{ \"Key\": ", "content/Thing.json: line 1")]
+    public void A_malformed_asset_is_absent_and_the_error_names_the_place(string json, string error)
+    {
+        using var device = new Device().WithContent("Thing.json", json);
+
+        Fresh.Engine(device, app =>
+        {
+            Assert.Null(Assets.Load<Thing>("Thing"));
+            Assert.Contains(error, Assert.Single(app.Errors));
+        });
+    }
+
+    [Fact]
+    public void A_rolling_file_stays_bounded_and_keeps_the_latest_lines() => Fresh.Engine(_ =>
+    {
+        var file = new RollingFile("lines.txt", mostBytes: 100);
+
+        for (int i = 0; i < 110; i++)
+            file.AppendLine($"line {i}");
+
+        Assert.EndsWith("line 109\n", DataFolder.ReadText("lines.txt.old") + DataFolder.ReadText("lines.txt"));
+        Assert.InRange(DataFolder.Read("lines.txt.old")!.Length, 100, 110);
+    });
+
+    private sealed record Thing(Key Key, Picture? Icon);
+}

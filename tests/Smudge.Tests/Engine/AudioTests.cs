@@ -1,0 +1,41 @@
+namespace Smudge.Tests.Engine;
+
+public class AudioTests
+{
+    [Fact]
+    public void A_paused_clip_goes_on_where_it_was_and_stopping_ends_the_one_shots_too() => Fresh.Engine(app =>
+    {
+        var source = new SceneObject("source").Add(new AudioSource { Clip = Assets.LoadSound("Sounds/music"), Loop = true });
+
+        source.Play();
+        source.Pause();
+        Assert.False(source.IsPlaying);
+        source.Play();
+        source.PlayOneShot(Assets.LoadSound("Sounds/win"));
+        Assert.True(source.IsPlaying);
+        source.Stop();
+
+        Assert.Equal(["music", "win"], app.Host.Sounds.Select(sound => sound.Name));
+        Assert.All(app.Host.Sounds, sound => Assert.True(sound.WasStopped));
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_mixer_plays_a_clip_at_its_volume_once_or_round_and_round(bool loop) => Fresh.Engine(app =>
+    {
+        var clip = Assets.LoadSound("Sounds/rub")!;
+        var mixer = new Mixer();
+        var voice = mixer.Play(clip, 0.5f, loop);
+        app.Frames();
+        short[] samples = clip.Decode().Samples;
+        float[] first = new float[samples.Length * 2], second = new float[samples.Length * 2];
+
+        mixer.Mix(first);
+        mixer.Mix(second);
+
+        Assert.Equal(samples.Max() * 0.5f / short.MaxValue, first.Max(), 1e-5);
+        Assert.Equal(loop ? first : new float[first.Length], second);
+        Assert.Equal(!loop, voice.IsFinished);
+    });
+}

@@ -1,0 +1,64 @@
+using SkiaSharp;
+
+namespace Smudge.Tests.Engine;
+
+public class PainterTests
+{
+    [Fact]
+    public void Painting_only_what_changed_gives_the_same_pixels_as_painting_everything() => Fresh.Engine(app =>
+    {
+        var root = new SceneObject("root").Stretched();
+        var boxes = Enumerable.Range(0, 12).Select(i => Box(root, i)).ToList();
+        for (int round = 0; round < 60; round++)
+        {
+            var box = boxes[Chance.Index(boxes.Count)];
+            Action[] changes =
+            [
+                () => box.Owner.At(Chance.Between(-400, 400), Chance.Between(-400, 400)),
+                () => box.Owner.SetActive(!box.Owner.IsActive),
+                () => box.Alpha = Chance.Index(3) / 2f,
+                () => box.Owner.Sized(Chance.Between(50, 600), Chance.Between(50, 600)),
+                box.Owner.MoveToFirst,
+            ];
+            changes[round % changes.Length]();
+            using var patched = app.Screenshot();
+
+            app.Host.Display.PixelSize = app.Host.Display.PixelSize;
+            using var whole = app.Screenshot();
+            Assert.True(whole.GetPixelSpan().SequenceEqual(patched.GetPixelSpan()), $"Round {round} left stale pixels.");
+        }
+    });
+
+    [Fact]
+    public void Nothing_is_painted_while_nothing_changes_and_little_when_little_does() => Fresh.Engine(app =>
+    {
+        var box = Box(new SceneObject("root").Stretched(), 0);
+        Assert.True(Painter.Paint());
+
+        app.Frames();
+        Assert.False(Painter.Paint());
+
+        box.Color = Color.Black;
+        Assert.True(Painter.Paint());
+        Assert.InRange(Assert.Single(app.Host.Display.LastPresented).Width, 150, 160);
+    });
+
+    [Fact]
+    public void In_a_wide_window_the_canvas_is_centred_and_a_backdrop_fills_the_rest() => Fresh.Engine(app =>
+    {
+        new SceneObject("backdrop").CoveringWindow().Add(new Image { Color = new(0, 0, 1) });
+        new SceneObject("canvas").Stretched().Add(new Image { Color = new(1, 0, 0) });
+
+        app.Host.Display.PixelSize = new(1280, 720);
+        app.Frames();
+
+        using var shot = app.Screenshot();
+        Assert.Equal([SKColors.Blue, SKColors.Red, SKColors.Red, SKColors.Blue], [.. new[] { 0, 440, 840, 1279 }.Select(x => shot.GetPixel(x, 0))]);
+    });
+
+    private static Image Box(SceneObject parent, int i) => parent.AddChild("box").Sized(300, 300).At(i * 30, i * -25).Add(new Image
+    {
+        Color = new(Chance.Value, Chance.Value, Chance.Value),
+        Picture = i % 2 == 0 ? null : Assets.RequirePicture("Art/Icons/star"),
+    });
+}
