@@ -20,8 +20,12 @@ public sealed class Behaviours
             ? sections
             : throw new InvalidDataException(problem);
 
-    /// <summary>The sections that no stand-in has asked for, which are most likely misspelt.</summary>
-    public IEnumerable<string> Unread => _sections.Keys.Except(_read);
+    /// <exception cref="InvalidDataException">Nothing has asked for one of the sections: most likely it is misspelt.</exception>
+    public void RefuseUnreadSections()
+    {
+        if (_sections.Keys.Except(_read).FirstOrDefault() is { } name)
+            throw new InvalidDataException($"There is no stand-in called \"{name}\".");
+    }
 
     /// <exception cref="InvalidDataException">The section is not of the shape of <typeparamref name="T"/>.</exception>
     public T Section<T>(string name) where T : new()

@@ -20,6 +20,7 @@ public static class Wiring
         [
         ]);
 
+        behaviours.RefuseUnreadSections();
         return new Startup(Identity)
         {
             BeforeFirstScene =
