@@ -1,6 +1,8 @@
+using PellucorGames.Sandbox.Attribution;
 using PellucorGames.Sandbox.Site;
 using PellucorGames.Sandbox.Social;
 using PellucorGames.Sdks;
+using PellucorGames.Sdks.Attribution;
 using PellucorGames.Sdks.Social;
 
 namespace PellucorGames.Sandbox;
@@ -16,6 +18,7 @@ public static class StandIns
         var site = new WebStandIn(behaviours);
         Sdk.Install<ILocalSite>(site);
         Web.Serve(WebStandIn.Host, site);
+        Sdk.Install<IAdvertisingIdSdk>(new AdvertisingIdStandIn(behaviours));
         Sdk.Install<ISocialSdk>(new SocialStandIn(behaviours));
     }
 

@@ -1,4 +1,5 @@
 using PellucorGames.Sandbox;
+using PellucorGames.Toolwick.Managers;
 
 namespace Smudge;
 
@@ -26,9 +27,12 @@ public static class Wiring
             BeforeFirstScene =
             [
                 StandIns.Inject,
+                GlobalEventsManager.Inject,
+                InternetConnectionManager.Inject,
             ],
             AfterFirstScene =
             [
+                PauseStateManager.Inject,
             ],
         };
     }

@@ -1,0 +1,13 @@
+namespace PellucorGames.Toolwick;
+
+/// <summary>The level of a log line, or a mask of levels.</summary>
+[Flags]
+public enum LogFlags
+{
+    None = 0,
+    Debug = 1,
+    Info = 2,
+    Warning = 4,
+    Error = 8,
+    All = Debug | Info | Warning | Error,
+}
