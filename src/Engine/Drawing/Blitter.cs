@@ -25,6 +25,11 @@ public static class Blitter
     public static void Draw(SKCanvas canvas, SKImage image, SKRect dest, float opacity)
     {
         Paint.Color = Color.White.ToSkia(opacity);
+        Draw(canvas, image, dest, Paint);
+    }
+
+    public static void Draw(SKCanvas canvas, SKImage image, SKRect dest, SKPaint paint)
+    {
         var matrix = canvas.TotalMatrix;
         if (matrix is { SkewX: 0, SkewY: 0 }
             && Math.Abs((dest.Width * matrix.ScaleX) - image.Width) < 1
@@ -32,12 +37,12 @@ public static class Blitter
         {
             var corner = matrix.MapPoint(dest.Location);
             canvas.ResetMatrix();
-            canvas.DrawImage(image, MathF.Round(corner.X), MathF.Round(corner.Y), Exact, Paint);
+            canvas.DrawImage(image, MathF.Round(corner.X), MathF.Round(corner.Y), Exact, paint);
             canvas.SetMatrix(matrix);
         }
         else
         {
-            canvas.DrawImage(image, dest, Smooth, Paint);
+            canvas.DrawImage(image, dest, Smooth, paint);
         }
     }
 

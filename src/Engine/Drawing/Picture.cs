@@ -59,6 +59,13 @@ public sealed class Picture : IDisposable
             Blitter.Draw(canvas, Rasterize(Blitter.PixelsFor(dest.Size), tint), dest, tint.A * opacity);
     }
 
+    /// <summary>Draws at the picture's own size without kept pixels: the cheaper way for small art that turns.</summary>
+    public void Replay(SKCanvas canvas)
+    {
+        if (!IsDisposed)
+            _draw(canvas);
+    }
+
     /// <summary>The picture's pixels at a size. They stay the picture's own: use them at once, or copy them.</summary>
     public SKImage Rasterize(SKSizeI size, Color tint)
     {

@@ -1,0 +1,53 @@
+using SkiaSharp;
+
+namespace PellucorGames.Engine;
+
+/// <summary>How opaque a drawing is in each square cell of a rectangle, whatever the size of the window.</summary>
+internal sealed class AlphaGrid
+{
+    private readonly Vector2 _origin;
+
+    public AlphaGrid(SKRect rect, float cellSize, Action<SKCanvas> draw)
+    {
+        (_origin, CellSize) = (new(rect.Left, rect.Top), cellSize);
+        Columns = Math.Max(1, (int)MathF.Ceiling(rect.Width / cellSize));
+        Rows = Math.Max(1, (int)MathF.Ceiling(rect.Height / cellSize));
+
+        using var bitmap = new SKBitmap(new SKImageInfo(Columns, Rows, SKColorType.Alpha8));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(1 / cellSize);
+        canvas.Translate(-rect.Left, -rect.Top);
+        draw(canvas);
+        Cells = bitmap.Bytes;
+    }
+
+    public float CellSize { get; }
+    public int Columns { get; }
+    public int Rows { get; }
+
+    /// <summary>Row after row, from 0 (empty) to 255 (opaque).</summary>
+    public byte[] Cells { get; }
+
+    /// <summary>From (column, row) to the middle of that cell.</summary>
+    public Matrix3x2 CellToPoint =>
+        Matrix3x2.CreateScale(CellSize) * Matrix3x2.CreateTranslation(_origin + new Vector2(CellSize / 2));
+
+    /// <summary>The box round the cells that are not empty; itself empty when there are none.</summary>
+    public SKRect DrawnBounds()
+    {
+        int left = Columns, top = Rows, right = 0, bottom = 0;
+        for (int y = 0; y < Rows; y++)
+        {
+            var row = Cells.AsSpan(y * Columns, Columns);
+            if (row.IndexOfAnyExcept((byte)0) is not (>= 0 and var first))
+                continue;
+
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept((byte)0) + 1));
+            (top, bottom) = (Math.Min(top, y), y + 1);
+        }
+
+        var cornerToPoint = Matrix3x2.CreateScale(CellSize) * Matrix3x2.CreateTranslation(_origin);
+        return bottom == 0 ? SKRect.Empty : cornerToPoint.Map(new SKRect(left, top, right, bottom));
+    }
+}

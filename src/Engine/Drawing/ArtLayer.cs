@@ -1,0 +1,115 @@
+using SkiaSharp;
+
+namespace PellucorGames.Engine;
+
+/// <summary>
+/// Shows vector art, which it owns, from its object's top left corner. While it moves it replays the vectors, which is
+/// sharper and cheaper than turning pixels; once it holds still it keeps its pixels and only copies them.
+/// </summary>
+public class ArtLayer(VectorArt art) : Graphic
+{
+    private static readonly SKPaint Fade = new();
+
+    private PixelSheet? _tinted;
+    private SKRectI _pixelsRect;
+    private Matrix3x2 _pixelsPose;
+    private Matrix3x2 _pose;
+    private long _poseSince;
+
+    public VectorArt Art => art;
+
+    protected internal override SKRect PaintBounds => SKRect.Create(art.Bounds.Size);
+    protected internal override bool IsOpaque => art.IsOpaque && Alpha >= 1;
+
+    /// <summary>The kept pixels, if any.</summary>
+    protected PixelSheet? Pixels { get; private set; }
+
+    protected Matrix3x2 LocalToPixels => _pixelsPose * Matrix3x2.CreateTranslation(-_pixelsRect.Left, -_pixelsRect.Top);
+
+    /// <summary>Whether the look differs from the art, so that only <see cref="Pixels"/> can show it.</summary>
+    protected virtual bool IsRetouched => false;
+
+    protected internal override void Paint(SKCanvas canvas, float opacity)
+    {
+        if (Painted.Matrix != _pose)
+            (_pose, _poseSince) = (Painted.Matrix, PaintedPass);
+
+        bool holdsStill = PaintedPass > _poseSince;
+        if (Pixels is null ? holdsStill || IsRetouched : holdsStill && _pixelsPose != _pose)
+            KeepPixels();
+
+        if (Pixels is { } pixels && (_pixelsPose == _pose || IsRetouched))
+            PaintPixels(canvas, pixels, Alpha * opacity);
+        else
+            PaintVectors(canvas, Alpha * opacity);
+    }
+
+    /// <summary>Changes the kept pixels before they are shown; <paramref name="areFresh"/> when they show the bare art.</summary>
+    protected virtual void Retouch(PixelSheet pixels, bool areFresh) { }
+
+    protected void ReleasePixels()
+    {
+        Pixels?.Dispose();
+        _tinted?.Dispose();
+        Pixels = _tinted = null;
+    }
+
+    protected internal override void OnDisabled() => ReleasePixels();
+
+    protected internal override void OnDestroyed() => art.Dispose();
+
+    private void KeepPixels()
+    {
+        ReleasePixels();
+        var window = SKRect.Create(Screen.PixelSize);
+        var wanted = SKRect.Intersect(_pose.Map(PaintBounds), SKRect.Inflate(window, window.Width / 2, window.Height / 2));
+        (_pixelsPose, _pixelsRect) = (_pose, SKRectI.Inflate(SKRectI.Round(wanted), 1, 1));
+        Pixels = new PixelSheet(_pixelsRect.Size);
+        Pixels.Canvas.SetMatrix(LocalToPixels.ToSkia());
+        art.Draw(Pixels.Canvas);
+        Retouch(Pixels, areFresh: true);
+    }
+
+    private void PaintPixels(SKCanvas canvas, PixelSheet pixels, float opacity)
+    {
+        Retouch(pixels, areFresh: false);
+        if (_pixelsPose == _pose)
+        {
+            canvas.ResetMatrix();
+            canvas.Translate(_pixelsRect.Left, _pixelsRect.Top);
+        }
+        else
+        {
+            Matrix3x2.Invert(LocalToPixels, out var toLocal);
+            canvas.Concat(toLocal.ToSkia());
+
+            // Resampled pixels are soft: come back, and make sharp ones if the move has ended.
+            Invalidate();
+        }
+
+        var whole = SKRectI.Create(pixels.Size);
+        if (Tint is { } tint)
+        {
+            _tinted ??= new PixelSheet(pixels.Size);
+            _tinted.CopyTinted(pixels, SKRectI.Intersect(whole, SKRectI.Ceiling(canvas.LocalClipBounds, outwards: true)), tint);
+            pixels = _tinted;
+        }
+
+        Blitter.Draw(canvas, pixels.Image, whole, opacity);
+    }
+
+    private void PaintVectors(SKCanvas canvas, float opacity)
+    {
+        if (opacity < 1 || Tint is not null)
+        {
+            Fade.Color = Color.White.ToSkia(opacity);
+            canvas.SaveLayer(Fade);
+        }
+
+        art.Draw(canvas);
+        if (Tint is { } tint)
+            canvas.DrawColor(tint, SKBlendMode.Modulate);
+    }
+
+    private SKColor? Tint => Color.ToSkia().WithAlpha(255) is var tint && tint != SKColors.White ? tint : null;
+}

@@ -1,0 +1,58 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace PellucorGames.Engine;
+
+/// <summary>Pixels that can be drawn into and drawn from in turn, without ever being copied. They start transparent.</summary>
+public sealed class PixelSheet : IDisposable
+{
+    private readonly SKBitmap _bitmap;
+
+    public PixelSheet(SKSizeI size)
+    {
+        _bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height));
+        Canvas = new SKCanvas(_bitmap);
+        Canvas.Clear();
+        Image = SKImage.FromPixels(_bitmap.Info, _bitmap.GetPixels());
+    }
+
+    public SKCanvas Canvas { get; }
+
+    /// <summary>A live view of the pixels.</summary>
+    public SKImage Image { get; }
+
+    public SKSizeI Size => _bitmap.Info.Size;
+
+    /// <summary>Four bytes a pixel in the platform's order, row after row.</summary>
+    public Span<byte> Bytes => _bitmap.GetPixelSpan();
+
+    /// <summary>Takes over a region of an equally large sheet, multiplied by a colour: far faster than a colour filter.</summary>
+    public void CopyTinted(PixelSheet source, SKRectI region, SKColor tint)
+    {
+        var (first, third) = _bitmap.ColorType == SKColorType.Bgra8888 ? (tint.Blue, tint.Red) : (tint.Red, tint.Blue);
+        ReadOnlySpan<ushort> channels = [(ushort)(first + 1), (ushort)(tint.Green + 1), (ushort)(third + 1), 256];
+        var factors = Vector.AsVectorUInt16(new Vector<ulong>(MemoryMarshal.Cast<ushort, ulong>(channels)[0]));
+        int width = Size.Width;
+        Span<byte> from = source.Bytes, to = Bytes;
+        for (int y = region.Top; y < region.Bottom; y++)
+        {
+            int i = ((y * width) + region.Left) * 4;
+            int end = i + (region.Width * 4);
+            for (; i + Vector<byte>.Count <= end; i += Vector<byte>.Count)
+            {
+                Vector.Widen(new Vector<byte>(from[i..]), out var low, out var high);
+                Vector.Narrow((low * factors) >> 8, (high * factors) >> 8).CopyTo(to[i..]);
+            }
+
+            for (; i < end; i++)
+                to[i] = (byte)((from[i] * channels[i & 3]) >> 8);
+        }
+    }
+
+    public void Dispose()
+    {
+        Image.Dispose();
+        Canvas.Dispose();
+        _bitmap.Dispose();
+    }
+}

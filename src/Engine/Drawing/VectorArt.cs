@@ -1,0 +1,53 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace PellucorGames.Engine;
+
+/// <summary>A recorded drawing that knows the tight box round what it paints.</summary>
+public sealed class VectorArt : IDisposable
+{
+    /// <summary>Stands for "no limit": art may lie well outside its picture, waiting to be moved in.</summary>
+    private static readonly SKRect Everywhere = new(-3000, -3000, 4000, 4000);
+
+    private const float MeasuringCell = 2;
+
+    private readonly SKPicture _recording;
+
+    /// <summary>Records what <paramref name="draw"/> paints, of which only what is inside <paramref name="limit"/> counts.</summary>
+    public VectorArt(Action<SKCanvas> draw, SKRect? limit = null)
+    {
+        // With a tree of bounds the recording knows roughly where it paints, and a clipped replay skips the rest.
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(limit ?? Everywhere, useRTree: true));
+        _recording = recorder.EndRecording();
+
+        var rough = SKRectI.Ceiling(_recording.CullRect, outwards: true);
+        var grid = new AlphaGrid(rough, MeasuringCell, _recording.Playback);
+        Bounds = grid.DrawnBounds();
+        IsOpaque = !grid.Cells.AsSpan().ContainsAnyExcept(byte.MaxValue);
+    }
+
+    /// <summary>Where the art lies, in the coordinates that it was drawn in.</summary>
+    public SKRect Bounds { get; }
+
+    /// <summary>Whether it covers all of <see cref="Bounds"/>.</summary>
+    public bool IsOpaque { get; }
+
+    public static VectorArt FromSvg(string markup, SKRect? limit = null)
+    {
+        using var svg = new SKSvg();
+        var drawing = svg.FromSvg(markup) ?? throw new InvalidDataException("The picture is empty.");
+        return new(drawing.Playback, limit);
+    }
+
+    /// <summary>Draws with the top left corner of <see cref="Bounds"/> at the origin.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        canvas.Save();
+        canvas.Translate(-Bounds.Left, -Bounds.Top);
+        _recording.Playback(canvas);
+        canvas.Restore();
+    }
+
+    public void Dispose() => _recording.Dispose();
+}
