@@ -26,6 +26,10 @@ public abstract class Graphic : Component
     /// <summary>Whether every pixel of <see cref="PaintBounds"/> is covered, so that what lies behind can be skipped.</summary>
     protected internal virtual bool IsOpaque => false;
 
+    /// <summary>For a look that changes behind the graphic's back: it is painted again whenever this differs.</summary>
+    protected internal virtual int Revision => 0;
+
+    internal int PaintedRevision { get; set; }
     internal Placement Painted { get; set; }
     internal Graphic? PaintedAfter { get; set; }
     internal long PaintedPass { get; set; }

@@ -96,7 +96,7 @@ public static class Painter
         if (wasShown)
             (graphic.PaintedAfter, _lastKept) = (_lastKept, graphic);
 
-        if (!wasShown || graphic.IsWhollyInvalid || placement != graphic.Painted)
+        if (!wasShown || graphic.IsWhollyInvalid || graphic.Revision != graphic.PaintedRevision || placement != graphic.Painted)
         {
             if (wasShown)
                 Damage.Add(graphic.Painted.Bounds);
@@ -107,7 +107,7 @@ public static class Painter
             Damage.Add(ToPixels(placement.Matrix, graphic.InvalidRect, placement.Bounds));
         }
 
-        (graphic.Painted, graphic.PaintedPass) = (placement, _pass);
+        (graphic.Painted, graphic.PaintedPass, graphic.PaintedRevision) = (placement, _pass, graphic.Revision);
         (graphic.IsWhollyInvalid, graphic.InvalidRect) = (false, SKRect.Empty);
         _shown.Add(graphic);
     }

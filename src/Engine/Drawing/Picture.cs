@@ -27,6 +27,9 @@ public sealed class Picture : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Counts the changes of a picture that moves, such as a video's.</summary>
+    public int Revision { get; private set; }
+
     public static Picture FromSvg(string markup)
     {
         var svg = new SKSvg();
@@ -99,6 +102,12 @@ public sealed class Picture : IDisposable
         IsDisposed = true;
         ReleasePixels();
         _source?.Dispose();
+    }
+
+    internal void Revise()
+    {
+        Revision++;
+        ReleasePixels();
     }
 
     private SKImage Render(SKSizeI size, SKColor tint) => Blitter.Render(size, canvas =>

@@ -15,6 +15,8 @@ public class Image : Graphic
 
     protected internal override bool IsOpaque => Picture is null && Alpha >= 1 && FillAmount >= 1;
 
+    protected internal override int Revision => Picture?.Revision ?? 0;
+
     /// <summary>Gives the object the picture's own size.</summary>
     public void SetNativeSize() => Owner.Size = Picture?.Size ?? Owner.Size;
 
