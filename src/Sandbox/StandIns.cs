@@ -1,8 +1,22 @@
+using PellucorGames.Sandbox.Admost;
+using PellucorGames.Sandbox.AppAnalytics;
+using PellucorGames.Sandbox.AppCore;
 using PellucorGames.Sandbox.Attribution;
+using PellucorGames.Sandbox.CrashReporter;
+using PellucorGames.Sandbox.GameServices;
+using PellucorGames.Sandbox.Messaging;
+using PellucorGames.Sandbox.RemoteConfig;
 using PellucorGames.Sandbox.Site;
 using PellucorGames.Sandbox.Social;
 using PellucorGames.Sdks;
+using PellucorGames.Sdks.Admost;
+using PellucorGames.Sdks.AppAnalytics;
+using PellucorGames.Sdks.AppCore;
 using PellucorGames.Sdks.Attribution;
+using PellucorGames.Sdks.CrashReporter;
+using PellucorGames.Sdks.GameServices;
+using PellucorGames.Sdks.Messaging;
+using PellucorGames.Sdks.RemoteConfig;
 using PellucorGames.Sdks.Social;
 
 namespace PellucorGames.Sandbox;
@@ -20,10 +34,22 @@ public static class StandIns
         Web.Serve(WebStandIn.Host, site);
         Sdk.Install<IAdvertisingIdSdk>(new AdvertisingIdStandIn(behaviours));
         Sdk.Install<ISocialSdk>(new SocialStandIn(behaviours));
+
+        var core = new AppCoreStandIn(behaviours);
+        var settings = new SettingsSource(remoteSettings);
+        Sdk.Install<IAppCoreSdk>(core);
+        Sdk.Install<IAppAnalyticsSdk>(new AppAnalyticsStandIn(behaviours, core));
+        Sdk.Install<IRemoteConfigSdk>(new RemoteConfigStandIn(behaviours, core, settings));
+        Sdk.Install<IAdmostSdk>(new AdmostStandIn(behaviours, settings));
+        Sdk.Install<IAttributionSdk>(new AttributionStandIn(behaviours));
+        Sdk.Install<IMessagingSdk>(new MessagingStandIn(behaviours));
+        Sdk.Install<ICrashReporterSdk>(new CrashReporterStandIn(behaviours));
+        Sdk.Install<IGameServicesSdk>(new GameServicesStandIn(behaviours));
     }
 
     /// <summary>The load hook of the stand-ins that act without being called.</summary>
     public static void Inject()
     {
+        SandboxPage.Add();
     }
 }

@@ -1,0 +1,16 @@
+namespace PellucorGames.Sandbox.RemoteConfig;
+
+/// <summary>How the remote-configuration stand-in behaves.</summary>
+public sealed class RemoteConfigBehaviour : Behaviour
+{
+    /// <summary>The call that the mode and the delays apply to. The others complete in the next frame.</summary>
+    public RemoteConfigStep Step { get; set; } = RemoteConfigStep.Fetch;
+}
+
+public enum RemoteConfigStep
+{
+    Settings,
+    Defaults,
+    Fetch,
+    Activate,
+}
