@@ -1,3 +1,6 @@
+using PellucorGames.DataUsageConsent;
+using PellucorGames.DriftalModule;
+using PellucorGames.PrivacyPolicyPopup;
 using PellucorGames.Sandbox;
 using PellucorGames.Toolwick.Managers;
 
@@ -29,10 +32,13 @@ public static class Wiring
                 StandIns.Inject,
                 GlobalEventsManager.Inject,
                 InternetConnectionManager.Inject,
+                PrivacyPolicy.Inject,
             ],
             AfterFirstScene =
             [
                 PauseStateManager.Inject,
+                DataUsageConsentManager.Inject,
+                Driftal.Inject,
             ],
         };
     }

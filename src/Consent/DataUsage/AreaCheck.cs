@@ -1,0 +1,71 @@
+using PellucorGames.Toolwick.Managers;
+using static PellucorGames.DataUsageConsent.DataUsageConsentConfig;
+
+namespace PellucorGames.DataUsageConsent;
+
+/// <summary>Asks once whether the device is in the European Economic Area. Of answer and time-out, the first counts.</summary>
+internal sealed class AreaCheck(Logger logger)
+{
+    private const string TimeoutContext = nameof(DataUsageConsentManager);
+    private const float TimeLimit = 7;
+
+    private WebRequest? _request;
+
+    public Area Area { get; private set; }
+    public bool Failed { get; private set; }
+
+    public void Start(string url)
+    {
+        TimeoutManager.Instance.CreateContext(TimeoutContext, TimeLimit);
+        logger.Debug("Checking connection...");
+        if (InternetConnectionManager.NetworkReachability == NetworkReachability.NotReachable)
+        {
+            Fail("No internet");
+            return;
+        }
+
+        logger.Debug("Connected to network!");
+        logger.Debug("Request geolocation check for EEA");
+        _request = Web.Get(url, OnAnswer);
+        TimeoutManager.Instance.StartListeningForTimeout(TimeoutContext, OnTimeout);
+    }
+
+    private void OnAnswer(WebRequest request)
+    {
+        StopWaiting();
+        if (!request.Succeeded)
+        {
+            Fail("Request error - " + request.Error);
+        }
+        else if (!Json.TryParse<EEAInfo>(request.Text, out var info, out string? problem))
+        {
+            Fail(problem);
+        }
+        else
+        {
+            logger.Info($"Request Finished ({request.Text})");
+            logger.Info(info.is_request_in_eea_or_unknown ? "Current Area is EEA" : "Current Area is Safe");
+            Area = info.is_request_in_eea_or_unknown ? Area.EuropeEconomicArea : Area.Safe;
+        }
+    }
+
+    private void OnTimeout()
+    {
+        StopWaiting();
+        Fail("request time out");
+    }
+
+    private void StopWaiting()
+    {
+        TimeoutManager.Instance.StopListeningForTimeout(TimeoutContext, OnTimeout);
+        _request?.Completed -= OnAnswer;
+    }
+
+    private void Fail(string reason)
+    {
+        logger.Error("GDPR fetching failed. Reason: " + reason);
+        Failed = true;
+    }
+
+    private sealed record EEAInfo(bool is_request_in_eea_or_unknown);
+}

@@ -1,0 +1,16 @@
+namespace PellucorGames.DataUsageConsent;
+
+/// <summary>Settings kept for a consent platform, which no build uses yet.</summary>
+public sealed class GoogleUmpConfig
+{
+    public bool tagForUnderAgeOfConsent;
+    public UmpDebugGeography debugGeography;
+    public List<string> testDeviceIds = [];
+}
+
+public enum UmpDebugGeography
+{
+    Disabled = 0,
+    EEA = 1,
+    NotEEA = 2,
+}

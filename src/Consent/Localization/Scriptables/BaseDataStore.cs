@@ -1,0 +1,17 @@
+global using TextTable = System.Collections.Generic.Dictionary<string, System.Collections.Generic.Dictionary<string, string?>?>;
+using PellucorGames.Localization.Models;
+
+namespace PellucorGames.Localization.Scriptables;
+
+/// <summary>A table of translations.</summary>
+public abstract class BaseDataStore : IValidated
+{
+    /// <summary>Text key, then locale code, then text.</summary>
+    public TextTable Data { get; set; } = [];
+
+    public IEnumerable<string> Validate() =>
+        from entry in Data
+        from locale in Globavo.Config?.ActiveLocales ?? []
+        where string.IsNullOrEmpty(entry.Value?.GetValueOrDefault(locale.Code()))
+        select $"{entry.Key} has no translation in {locale.Code()}.";
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace PellucorGames.DriftalModule;
+
+/// <summary>The binder's debug page: whether each provider is ready, and buttons that log the defaults and the cache.</summary>
+public sealed class DriftalDebugger : ModuleDebugger<DriftalDebugger, Driftal, DriftalConfig>
+{
+    protected override void InitializeRequiredParameters()
+    {
+        base.InitializeRequiredParameters();
+        foreach (var (name, provider) in Driftal.Services)
+            AddRequiredView(name, () => provider.Ready, null, int.MinValue + 5);
+    }
+
+    protected override void InitializeOptionalParameters()
+    {
+        AddOptionalButton("Log Default Variables", () => LogEntries(Module.DefaultRemoteVariables), 1);
+        AddOptionalButton("Log Cached Variables", () => LogEntries(Driftal.Cache), 2);
+    }
+
+    private static void LogEntries(IEnumerable<KeyValuePair<string, object?>> entries)
+    {
+        // Not taken from the bindings: offline there are none, and the cache still holds the secrets.
+        HashSet<string> secrets =
+        [
+            .. from config in Driftal.ConfigList
+               from member in RemoteField.TableOf(config.GetType())
+               where member.Marker.Secret
+               select DriftalUtility.GetCacheId(member.Key, config, member),
+        ];
+
+        foreach (var (id, value) in entries)
+            Module.Logger.Debug($"{id} = {(secrets.Contains(id) ? Secret.Mask(value) : Show(value))}");
+    }
+
+    private static string? Show(object? value) => value is string || value?.GetType().IsPrimitive == true
+        ? Convert.ToString(value, CultureInfo.InvariantCulture)
+        : Json.Write(value);
+}

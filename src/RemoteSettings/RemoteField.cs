@@ -1,0 +1,62 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
+using PellucorGames.DriftalModule.Attributes;
+
+namespace PellucorGames.DriftalModule;
+
+/// <summary>One row of a class's remote-field table: a member that bears <see cref="RemoteSettingAttribute"/>.</summary>
+public sealed class RemoteField
+{
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private readonly MemberInfo _member;
+
+    private RemoteField(MemberInfo member, RemoteSettingAttribute marker) => (_member, Marker) = (member, marker);
+
+    public RemoteSettingAttribute Marker { get; }
+    public string Name => _member.Name;
+    public string Key => Marker.Name;
+    public bool IsJson => Marker.ParserType == Parser.JSON;
+    public Type Type => _member is FieldInfo member ? member.FieldType : Property.PropertyType;
+
+    private PropertyInfo Property => (PropertyInfo)_member;
+
+    private bool MayBeNull => NullabilityState.NotNull != (_member is FieldInfo member
+        ? new NullabilityInfoContext().Create(member).ReadState
+        : new NullabilityInfoContext().Create(Property).ReadState);
+
+    /// <summary>The marked members of a class in the order they are declared, those of its bases first.</summary>
+    public static IEnumerable<RemoteField> TableOf(Type type) =>
+        (type.BaseType is { } parent ? TableOf(parent) : []).Concat(
+            from member in type.GetMembers(Declared)
+            let marker = member.GetCustomAttribute<RemoteSettingAttribute>(inherit: false)
+            where marker is not null
+            // Fields and properties are numbered apart, but a property's storage is numbered among the fields.
+            orderby (type.GetField($"<{member.Name}>k__BackingField", Declared) ?? member).MetadataToken
+            select new RemoteField(member, marker));
+
+    public object? Read(object config) => _member is FieldInfo member ? member.GetValue(config) : Property.GetValue(config);
+
+    /// <exception cref="InvalidCastException">The value is not of the member's type.</exception>
+    public void Write(object config, object? value)
+    {
+        // Reflection alone would turn a missing number into 0.
+        if (value is null ? !MayBeNull : !Type.IsInstanceOfType(value))
+            throw new InvalidCastException($"{Name} is a {Type.Name} and cannot hold {value?.GetType().Name ?? "null"}.");
+
+        if (_member is FieldInfo member)
+            member.SetValue(config, value);
+        else
+            Property.SetValue(config, value);
+    }
+
+    /// <exception cref="JsonException">The text is not a value that the member can hold.</exception>
+    internal object? ParseJson(string text) =>
+        JsonSerializer.Deserialize(text, Type, Json.General) ?? (MayBeNull ? null : throw new JsonException("The value is null."));
+
+    /// <summary>A value of this member as a log line may show it.</summary>
+    internal string Show(object? value) =>
+        Marker.Secret ? Secret.Mask(value) : Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+}
