@@ -94,6 +94,9 @@ public sealed partial class SceneObject
         return this;
     }
 
+    /// <summary>Makes <see cref="ActualSize"/> the given size, whatever the anchors stretch over.</summary>
+    public void Resize(Vector2 actualSize) => Size = actualSize - (FrameSize * (AnchorMax - AnchorMin));
+
     /// <summary>Hangs the object on a point of its parent; see <see cref="Anchor"/>.</summary>
     public SceneObject Anchored(Vector2 anchor, Vector2? pivot = null)
     {

@@ -1,0 +1,79 @@
+namespace PellucorGames.Engine;
+
+/// <summary>
+/// A paper card that springs open over the dimmed window and takes all its input. What follows the close animation,
+/// and what the close button does, is up to its owner, unless it <see cref="ClosesItself"/>.
+/// </summary>
+public sealed class Popup : Component
+{
+    /// <summary>The animator's trigger, or bool, that plays the close animation.</summary>
+    public const string CloseTrigger = "close";
+
+    private const string OpenTrigger = "open";
+    private const float LipHeight = 20;
+
+    private Popup(SceneObject card, Label title, Button? closeButton, Animator animator) =>
+        (Card, Title, CloseButton, Animator) = (card, title, closeButton, animator);
+
+    /// <summary>Raised when the close animation has ended.</summary>
+    public event Action? Closed;
+
+    /// <summary>The parent of the pop-up's content. The ribbon covers its top 90 units.</summary>
+    public SceneObject Card { get; }
+
+    public Label Title { get; }
+    public Button? CloseButton { get; }
+    public Animator Animator { get; }
+
+    /// <summary>Makes a pop-up of a template's root.</summary>
+    /// <param name="titleTerm">The ribbon's term; empty to set <see cref="Title"/> yourself; null for no ribbon.</param>
+    public static Popup Build(SceneObject root, string? titleTerm, float width = 870, float height = 850, bool closeButton = true)
+    {
+        root.Depth = Depth.Popup;
+        var dim = root.Stretched().AddChild("dim").CoveringWindow().Add(new Image { Color = Palette.Dim, RaycastTarget = true });
+        var frame = root.AddChild("frame").Sized(width, height).Add<CanvasGroup>();
+        frame.Owner.AddPanel("lip", Palette.Shade(Palette.Paper), 64).Stretched(0, LipHeight, 0, -LipHeight);
+        var card = frame.Owner.AddPanel("card", Palette.Paper, 64).Stretched().Owner;
+
+        var title = AddRibbon(frame.Owner, Math.Min(width - 280, 760), titleTerm);
+        var close = closeButton
+            ? frame.Owner.AddIconButton("closeButton", "Art/Icons/close", Palette.Coral, 116, Shape.Round)
+                .Anchored(Anchor.TopRight).At(-40, 14)
+            : null;
+        close?.Face?.Require<Shape>().HasGloss = false;
+        close?.Owner.GetInChildren<Image>()?.Stretched(26);
+
+        var animator = new Animator { Entry = OpenTrigger }
+            .Define(OpenTrigger, 0.28f, t => Pose(float.Lerp(0.7f, 1, Ease.OutBack.At(t)), Math.Min(t * 3, 1), isOpen: true))
+            .Define(CloseTrigger, 0.18f, t => Pose(float.Lerp(1, 0.6f, Ease.InBack.At(t)), 1 - (t * t * t), isOpen: false));
+        var popup = root.Add(new Popup(card, title, close, root.Add(animator)));
+        animator.OnEnd(CloseTrigger, () => popup.Closed?.Invoke());
+        return popup;
+
+        void Pose(float scale, float opacity, bool isOpen)
+        {
+            (frame.Owner.Scale, frame.Alpha, frame.Interactable) = (new Vector2(scale), opacity, isOpen);
+            dim.Alpha = Palette.Dim.A * opacity;
+        }
+    }
+
+    public void Close() => Animator.SetTrigger(CloseTrigger);
+
+    /// <summary>Lets the close button close the pop-up, and destroys it once it has closed.</summary>
+    public Popup ClosesItself()
+    {
+        CloseButton?.Clicked += Close;
+        Closed += Owner.Destroy;
+        return this;
+    }
+
+    private static Label AddRibbon(SceneObject frame, float width, string? term)
+    {
+        var face = ButtonKit.AddSlab(frame, "ribbon", Palette.Grape, 50);
+        face.Parent?.Anchored(Anchor.Top).At(0, 6).Sized(width, 154).SetActive(term is not null);
+        var title = face.AddLabel("title", "", 62, Color.White).Stretched(36, 16, 36, 12);
+        if (!string.IsNullOrEmpty(term))
+            title.Localized(term);
+        return title;
+    }
+}
