@@ -2,6 +2,10 @@ using PellucorGames.DataUsageConsent;
 using PellucorGames.DriftalModule;
 using PellucorGames.PrivacyPolicyPopup;
 using PellucorGames.Sandbox;
+using PellucorGames.TallyraModule;
+using PellucorGames.TallyraModule.Services.Engine;
+using PellucorGames.TallyraModule.Services.Facebook;
+using PellucorGames.TallyraModule.Services.GameAnalytics;
 using PellucorGames.Toolwick.Managers;
 
 namespace Smudge;
@@ -33,6 +37,10 @@ public static class Wiring
                 GlobalEventsManager.Inject,
                 InternetConnectionManager.Inject,
                 PrivacyPolicy.Inject,
+                Tallyra.Inject,
+                NullEngineAnalyticsService.Inject,
+                NullGameAnalyticsService.Inject,
+                NullFacebookAnalyticsService.Inject,
             ],
             AfterFirstScene =
             [

@@ -1,3 +1,5 @@
+using PellucorGames.TallyraModule;
+
 namespace Smudge.Workshop.Checks;
 
 /// <summary>Reads every configuration asset as the game would, and asks it what is wrong with it.</summary>
@@ -5,6 +7,7 @@ internal static class ConfigCheck
 {
     public static IEnumerable<Problem> Run() =>
     [
+        .. Of<TallyraConfig>(),
     ];
 
     /// <summary>An asset that does not parse has no problem here: loading it logs the error, which the check reports.</summary>

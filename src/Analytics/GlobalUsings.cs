@@ -1,0 +1,2 @@
+global using PellucorGames.Toolwick;
+global using EventData = System.Collections.Generic.IReadOnlyDictionary<string, object?>;
