@@ -26,6 +26,9 @@ public static class Wiring
 
         Templates.Register(
         [
+            ConsentPrompt.Template,
+            PrivacyPolicyView.Portrait,
+            PrivacyPolicyView.WideScreen,
         ]);
 
         behaviours.RefuseUnreadSections();

@@ -17,6 +17,11 @@ public sealed class Globavo : AsyncSingletonBehaviour<Globavo>
     public static LogFlags LogLevel => _config?.LogLevel ?? LogFlags.All;
     public static string? ActiveLanguageCode { get; private set; }
 
+    /// <summary>The font of the active language, if the settings give it one.</summary>
+    public static string? SpecialFont => Config is { } config && config.GetLocale(ActiveLanguageCode) is { } locale
+        ? config.SpecialFonts.GetValueOrDefault(locale.Name()) ?? config.DefaultFont
+        : null;
+
     public BaseLocalizeHelper Helper { get => field ??= new ResourcesLocalizeHelper(LocalizationConstants.DefaultDataPath); set; }
     public IReadOnlyList<Locale> ActiveLocales => Config?.ActiveLocales ?? [];
 

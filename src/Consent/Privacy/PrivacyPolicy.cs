@@ -1,3 +1,4 @@
+using PellucorGames.Localization;
 using PellucorGames.Toolwick.Coroutines;
 using PellucorGames.Toolwick.Managers;
 
@@ -16,12 +17,30 @@ public sealed class PrivacyPolicy : Module<PrivacyPolicy, PrivacyPolicyConfig, P
 
     public static void Inject() => RunLoadHook();
 
+    public static void ShowPrivacyPopup() => Show("Privacy Policy", PrivacyPolicyText);
+
+    public static void ShowTermsAndConditions() => Show("Terms & Conditions", TermsAndConditionsText);
+
     protected override void Initialize(Action<InitializationResult> setResult)
     {
         _initResult = setResult;
         TimeoutManager.Instance.CreateContext(TimeoutContext, Config.requestTimeout);
         TimeoutManager.Instance.StartListeningForTimeout(TimeoutContext, OnTimeout);
         _initRoutine = Download().Start();
+    }
+
+    /// <param name="title">In English, which is also its key in the main table.</param>
+    private static void Show(string title, string text)
+    {
+        string? template = Screen.PixelSize.Height < Screen.PixelSize.Width ? Config.wideScreenPrefab : Config.portraitPrefab;
+        if (Templates.Find(template)?.Instantiate().GetInChildren<PrivacyPolicyView>() is not { } view)
+        {
+            Instance.Logger.Error($"The pop-up \"{template}\" is not found!");
+            return;
+        }
+
+        view.Title = Globavo.Instance.Helper.Get(title, null) ?? title;
+        view.Text = text;
     }
 
     private static WebRequest? FetchRequestFromUrl(string? url) => string.IsNullOrWhiteSpace(url) ? null : Web.Get(url);

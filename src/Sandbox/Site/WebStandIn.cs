@@ -1,4 +1,5 @@
 using System.Text;
+using Markdig;
 
 namespace PellucorGames.Sandbox.Site;
 
@@ -33,6 +34,10 @@ public sealed class WebStandIn(Behaviours behaviours) : StandIn<WebBehaviour>("w
     public void Open(Uri link)
     {
         Record(new { url = link.AbsoluteUri });
+        var sheet = Sheet.Open("linkSheet", "Browser", link.AbsoluteUri);
+        if (Assets.LoadText($"{Folder}{link.AbsolutePath}.md") is { } page)
+            sheet.AddLine(Markdown.ToPlainText(page).Trim().Replace("\n", "\n\n"), "page").FontSize = 32;
+        sheet.AddButton("closeButton", "Close");
     }
 
     private byte[]? Find(string path) => path switch

@@ -1,3 +1,7 @@
+using PellucorGames.DataUsageConsent;
+using PellucorGames.DriftalModule;
+using PellucorGames.Localization.Scriptables;
+using PellucorGames.PrivacyPolicyPopup;
 using PellucorGames.TallyraModule;
 
 namespace Smudge.Workshop.Checks;
@@ -7,6 +11,12 @@ internal static class ConfigCheck
 {
     public static IEnumerable<Problem> Run() =>
     [
+        .. Of<DataUsageConsentConfig>(),
+        .. Of<PrivacyPolicyConfig>(),
+        .. Of<LanguageConfig>(),
+        .. Of<MainDataStore>(),
+        .. Of<RawDataStore>(ConsentPrompt.TextsPath),
+        .. Of<DriftalConfig>(),
         .. Of<TallyraConfig>(),
     ];
 
