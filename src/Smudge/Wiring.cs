@@ -1,5 +1,6 @@
 using PellucorGames.DataUsageConsent;
 using PellucorGames.DriftalModule;
+using PellucorGames.HoardelModule;
 using PellucorGames.PrivacyPolicyPopup;
 using PellucorGames.Sandbox;
 using PellucorGames.TallyraModule;
@@ -37,6 +38,7 @@ public static class Wiring
             BeforeFirstScene =
             [
                 StandIns.Inject,
+                Hoardel.Inject,
                 GlobalEventsManager.Inject,
                 InternetConnectionManager.Inject,
                 PrivacyPolicy.Inject,

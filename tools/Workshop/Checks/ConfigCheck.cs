@@ -1,5 +1,6 @@
 using PellucorGames.DataUsageConsent;
 using PellucorGames.DriftalModule;
+using PellucorGames.HoardelModule;
 using PellucorGames.Localization.Scriptables;
 using PellucorGames.PrivacyPolicyPopup;
 using PellucorGames.TallyraModule;
@@ -18,6 +19,7 @@ internal static class ConfigCheck
         .. Of<RawDataStore>(ConsentPrompt.TextsPath),
         .. Of<DriftalConfig>(),
         .. Of<TallyraConfig>(),
+        .. Of<HoardelConfig>(),
     ];
 
     /// <summary>An asset that does not parse has no problem here: loading it logs the error, which the check reports.</summary>

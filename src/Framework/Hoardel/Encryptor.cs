@@ -1,0 +1,74 @@
+using System.Security.Cryptography;
+using System.Text;
+using Org.BouncyCastle.Crypto.Engines;
+using Org.BouncyCastle.Crypto.Modes;
+using Org.BouncyCastle.Crypto.Paddings;
+using Org.BouncyCastle.Crypto.Parameters;
+using PellucorGames.Toolwick;
+
+namespace PellucorGames.HoardelModule;
+
+/// <summary>The stores' cipher. A record is a salt, an IV, and Rijndael-256 in CBC mode under a PBKDF2 key.</summary>
+public static class Encryptor
+{
+    public const int Keysize = 256;
+    public const int DerivationIterations = 1000;
+
+    /// <summary>Bytes of the key, a block, the salt and the IV alike.</summary>
+    private const int Size = Keysize / 8;
+
+    private static SaltedKey? _nextKey;
+
+    private static string KEY_PHRASE => PelUtility.LoadConfig<HoardelConfig>()?.KeyPhrase
+        ?? throw new InvalidOperationException($"There is no Config/{nameof(HoardelConfig)}.");
+
+    public static byte[] Encrypt(byte[] plaintext)
+    {
+        var (salt, key) = Interlocked.Exchange(ref _nextKey, null) ?? NewKey(KEY_PHRASE);
+        PrepareNextKey();
+        byte[] iv = RandomNumberGenerator.GetBytes(Size);
+        return [.. salt, .. iv, .. Transform(encrypt: true, key, iv, plaintext)];
+    }
+
+    /// <summary>The result is as long as the ciphertext: zeros stand where the padding was.</summary>
+    public static byte[] Decrypt(byte[] record) =>
+        Transform(encrypt: false, Derive(KEY_PHRASE, record[..Size]), record[Size..(2 * Size)], record[(2 * Size)..]);
+
+    public static string Encrypt(string text) => Convert.ToBase64String(Encrypt(Encoding.UTF8.GetBytes(text)));
+
+    public static string Decrypt(string record) => Encoding.UTF8.GetString(Decrypt(Convert.FromBase64String(record))).TrimEnd('\0');
+
+    /// <summary>A key depends only on its salt, so the next save's is derived on a worker before it is asked for.</summary>
+    internal static void PrepareNextKey()
+    {
+        if (PelUtility.LoadConfig<HoardelConfig>() is { } config)
+            Task.Run(() => Volatile.Write(ref _nextKey, NewKey(config.KeyPhrase)));
+    }
+
+    /// <summary>Loading and compiling the cipher costs far more than any record does. Safe from any thread.</summary>
+    internal static void WarmUp()
+    {
+        byte[] zeros = new byte[Size];
+        Transform(encrypt: false, zeros, zeros, Transform(encrypt: true, zeros, zeros, zeros));
+    }
+
+    private static SaltedKey NewKey(string phrase)
+    {
+        byte[] salt = RandomNumberGenerator.GetBytes(Size);
+        return new SaltedKey(salt, Derive(phrase, salt));
+    }
+
+    private static byte[] Derive(string phrase, byte[] salt) =>
+        Rfc2898DeriveBytes.Pbkdf2(phrase, salt, DerivationIterations, HashAlgorithmName.SHA1, Size);
+
+    private static byte[] Transform(bool encrypt, byte[] key, byte[] iv, byte[] input)
+    {
+        var cipher = new PaddedBufferedBlockCipher(new CbcBlockCipher(new RijndaelEngine(Keysize)), new Pkcs7Padding());
+        cipher.Init(encrypt, new ParametersWithIV(new KeyParameter(key), iv));
+        byte[] output = new byte[cipher.GetOutputSize(input.Length)];
+        cipher.DoFinal(input, output, 0);
+        return output;
+    }
+
+    private sealed record SaltedKey(byte[] Salt, byte[] Key);
+}

@@ -1,0 +1,112 @@
+using PellucorGames.HoardelModule.Format;
+
+namespace PellucorGames.HoardelModule;
+
+/// <summary>
+/// A map that is kept in memory and saved as one encrypted record. It holds primitives, text, dates and the record classes
+/// named to <see cref="Register"/>. Main thread only.
+/// </summary>
+public abstract class Hoardel
+{
+    /// <summary>Added to a record's name to keep the latest one that could not be read.</summary>
+    private protected const string SetAsideEnding = ".unreadable";
+
+    private readonly bool _autoSave;
+    private bool _storageIsUnreadable;
+
+    private protected Hoardel(string id, HoardelErrorHandler? onError, bool autoSave) =>
+        (Id, ErrorCallback, _autoSave) = (id, onError, autoSave);
+
+    public string Id { get; }
+    public HoardelErrorHandler? ErrorCallback { get; set; }
+
+    /// <summary>The contents: the stored objects themselves, not copies. Writing here never saves by itself.</summary>
+    public Dictionary<string, object?> StoredValues { get; private set; } = [];
+
+    /// <summary>The load hook: readies the cipher and the format off the main thread, while the first scene loads.</summary>
+    public static void Inject()
+    {
+        Encryptor.PrepareNextKey();
+        Task.Run(static () =>
+        {
+            Encryptor.WarmUp();
+            HoardelUtils.Deserialize(HoardelUtils.Serialize(new() { ["text"] = "", ["number"] = 0 }));
+        });
+    }
+
+    /// <summary>Lets stores hold a class, or a list of one, and the classes in its fields. Call it before opening them.</summary>
+    /// <remarks>Records name the class, its namespace and its fields, so renaming one loses what players have stored.</remarks>
+    public static void Register<T>() where T : class => RecordTypes.Register(typeof(T));
+
+    /// <summary>Opens the store whose record is in the preferences.</summary>
+    public static Hoardel PlayerPrefs(string id, HoardelErrorHandler? onError = null, bool autoSave = true) =>
+        new HoardelPlayerPrefs(id, onError, autoSave).Open();
+
+    /// <summary>Opens the store whose record is a file in the data folder.</summary>
+    public static Hoardel PersistentPath(string id, HoardelErrorHandler? onError = null, bool autoSave = true) =>
+        new HoardelPersistentPath(id, onError, autoSave).Open();
+
+    public bool Has(string key) => StoredValues.ContainsKey(key);
+
+    public T? Get<T>(string key) => Get<T?>(key, default);
+
+    /// <exception cref="InvalidCastException">The key holds a value of another type.</exception>
+    public T Get<T>(string key, T defaultValue) => StoredValues.TryGetValue(key, out object? value) ? (T)value! : defaultValue;
+
+    public void Set<T>(string key, T value)
+    {
+        StoredValues[key] = value;
+        if (_autoSave)
+            Save();
+    }
+
+    /// <summary>Writes the record. When it cannot be made, the previous one stays.</summary>
+    public void Save()
+    {
+        if (MakeRecord() is { } record && TryWrite(record, setOldAside: _storageIsUnreadable))
+            _storageIsUnreadable = false;
+    }
+
+    /// <summary>The stored record; no bytes when there is none.</summary>
+    private protected abstract byte[] Read();
+
+    private protected abstract bool TryWrite(byte[] record, bool setOldAside);
+
+    private Hoardel Open()
+    {
+        try
+        {
+            if (Read() is { Length: > 0 } record)
+                StoredValues = HoardelUtils.Deserialize(Encryptor.Decrypt(record));
+            else
+                Log.Info("Hoardel : No save file found. Creating new one.");
+        }
+        catch (Exception exception)
+        {
+            // Damage surfaces as almost any kind of exception, from the base64 text down to a type's name.
+            _storageIsUnreadable = true;
+            Report($"Error raised at deserialization process {exception}");
+        }
+
+        return this;
+    }
+
+    private byte[]? MakeRecord()
+    {
+        try
+        {
+            return Encryptor.Encrypt(HoardelUtils.Serialize(StoredValues));
+        }
+        catch (Exception exception)
+        {
+            Report($"Error raised at serialization process {exception}");
+            return null;
+        }
+    }
+
+    private void Report(string line)
+    {
+        Log.Info(line);
+        ErrorCallback?.Invoke(HoardelError.CorruptedFile);
+    }
+}
