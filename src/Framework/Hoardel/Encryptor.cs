@@ -36,7 +36,8 @@ public static class Encryptor
 
     public static string Encrypt(string text) => Convert.ToBase64String(Encrypt(Encoding.UTF8.GetBytes(text)));
 
-    public static string Decrypt(string record) => Encoding.UTF8.GetString(Decrypt(Convert.FromBase64String(record))).TrimEnd('\0');
+    public static string Decrypt(string record) =>
+        Encoding.UTF8.GetString(Decrypt(Convert.FromBase64String(record))).TrimEnd('\0');
 
     /// <summary>A key depends only on its salt, so the next save's is derived on a worker before it is asked for.</summary>
     internal static void PrepareNextKey()

@@ -44,7 +44,8 @@ public sealed class Logger
         }
     }
 
-    private void Write(LogFlags level, Action<string, object?> write, object? context, string message, ReadOnlySpan<object?> values)
+    private void Write(
+        LogFlags level, Action<string, object?> write, object? context, string message, ReadOnlySpan<object?> values)
     {
         if (FlagsGetter is not null)
             Flags = FlagsGetter();

@@ -61,7 +61,8 @@ public abstract class ModuleDebugger<TDebugger, TModule, TConfig> : Singleton<TD
     protected void AddOptionalButton(string name, Action action, int sortPriority = 0) =>
         AddButton(OptionalContainer, name, action, sortPriority);
 
-    protected void AddView<T>(RowContainer container, string name, Func<T> getter, Action<T>? setter = null, int sortPriority = 0) =>
+    protected void AddView<T>(
+        RowContainer container, string name, Func<T> getter, Action<T>? setter = null, int sortPriority = 0) =>
         container.Add(new ValueRow<T>(name, getter, setter, Category, sortPriority));
 
     protected void AddButton(RowContainer container, string name, Action action, int sortPriority = 0) =>

@@ -16,13 +16,13 @@ public sealed class DebugPage(string category)
 
     private T Row<T>(string name) where T : DebugRow =>
         DebugConsole.RowsOf(category).OfType<T>().FirstOrDefault(row => row.Name == name)
-        ?? throw new InvalidOperationException($"{category} shows no {typeof(T).Name} \"{name}\", only: {string.Join(", ", Rows)}");
+        ?? throw new InvalidOperationException($"{category} has no such row \"{name}\" among: {string.Join(", ", Rows)}");
 }
 
 /// <summary>Opens modules' debug pages.</summary>
 public static class DebugPages
 {
-    /// <summary>Starts the console and waits for the page. Call it within five seconds of the launch, or set <c>Dev</c>.</summary>
+    /// <summary>Starts the console and waits for the page. Call it within five seconds of the launch.</summary>
     public static DebugPage OpenDebugPage(this TestPlayer app, string category, bool expanded = true)
     {
         DebugConsole.Start();

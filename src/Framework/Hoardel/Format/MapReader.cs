@@ -27,7 +27,8 @@ internal sealed class MapReader(int streamLength)
         {
             if (element is not ClassRecord pair || !pair.TypeNameMatches(typeof(KeyValuePair<string, object>)))
                 throw new InvalidDataException("The map holds something other than pairs.");
-            map.Add(pair.GetString("key") ?? throw new InvalidDataException("A key is null."), ReadValue(pair.GetRawValue("value")));
+            string key = pair.GetString("key") ?? throw new InvalidDataException("A key is null.");
+            map.Add(key, ReadValue(pair.GetRawValue("value")));
         }
 
         return map;

@@ -98,7 +98,8 @@ internal sealed class MapWriter
 
     private void WriteList(int id, IList list, NrbfType element)
     {
-        _writer.BeginObject(id, NrbfType.Of(list.GetType()), ("_items", element.AsArray()), ("_size", Number), ("_version", Number));
+        var type = NrbfType.Of(list.GetType());
+        _writer.BeginObject(id, type, ("_items", element.AsArray()), ("_size", Number), ("_version", Number));
         Refer(itemsId =>
         {
             _writer.BeginArray(itemsId, element, list.Count);
