@@ -18,7 +18,7 @@ public static class ButtonKit
     {
         var face = AddSlab(parent, name, color ?? Palette.Mint, 46);
         bool isPale = color is { R: > 0.85f, G: > 0.85f, B: > 0.85f };
-        var label = face.AddLabel("label", text, textSize, isPale ? Palette.Ink : Color.White).Stretched(32, 12, 32, 12);
+        var label = face.AddLabel("label", text, textSize, isPale ? Palette.Ink : Color.White).Stretched(36, 20, 36, 20);
         if (!isPale)
             label.Outlined();
         return Pressable(face).Sized(490, 154);

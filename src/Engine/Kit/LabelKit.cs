@@ -19,7 +19,7 @@ public static class LabelKit
         var disc = parent.AddPanel(name, color ?? Palette.Coral, Shape.Round).Anchored(Anchor.TopRight).At(-10, 10).Sized(86, 86);
         var label = disc.Owner.Add(Styled(text, 44, Color.White));
         label.Wraps = false;
-        label.Margin = 14;
+        label.Margin = 17;
         return label;
     }
 

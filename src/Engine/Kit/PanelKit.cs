@@ -34,11 +34,18 @@ public static class PanelKit
         return view;
     }
 
+    /// <summary>A scroll view of markdown. Place the view; its content carries the <see cref="MarkdownView"/>.</summary>
+    public static ScrollView AddMarkdown(this SceneObject parent, string name, string source = "")
+    {
+        var view = parent.AddScrollView(name);
+        view.Content.Add(new MarkdownView { Source = source });
+        return view;
+    }
+
     public static TextInput AddTextInput(this SceneObject parent, string name, string placeholder = "")
     {
         var box = parent.AddPanel(name, Color.White, 28).Sized(400, 110).Owner;
         var label = box.AddLabel("text", size: 46).Stretched(28, 10, 28, 10);
-        label.Align = TextAlign.Start;
         return box.Add(new TextInput(label) { Placeholder = placeholder });
     }
 }

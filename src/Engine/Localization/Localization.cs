@@ -6,8 +6,6 @@ namespace PellucorGames.Engine;
 /// <summary>The game's own texts: its languages, the current one, and the terms of every table in the texts folder.</summary>
 public static partial class Localization
 {
-    public const string TablesFolder = "Texts/Game";
-
     private static Language? _current;
 
     /// <summary>Raised when every text is to be looked up again.</summary>
@@ -47,6 +45,8 @@ public static partial class Localization
         }
     }
 
+    public static IEnumerable<string> TableFiles => Assets.List("Texts/Game").Where(file => Path.GetExtension(file) == ".json");
+
     internal static List<GlobalParameterSource> GlobalSources { get; } = [];
 
     private static LanguageList List => field ??=
@@ -75,9 +75,7 @@ public static partial class Localization
     public static string Translate(string term, Func<string, string?>? parameters = null)
     {
         var texts = Terms.GetValueOrDefault(term);
-        string text = new[] { Current.Name, Language.WithoutRegion(Current.Name), Languages[0].Name }
-            .Select(language => texts?.GetValueOrDefault(language))
-            .FirstOrDefault(found => !string.IsNullOrEmpty(found)) ?? term;
+        string text = Current.TextIn(texts) ?? Languages[0].TextIn(texts) ?? term;
         return Parameter.Replace(text, match => ValueOf(match.Groups[1].Value) ?? match.Value);
 
         string? ValueOf(string name) => parameters?.Invoke(name)
@@ -86,6 +84,9 @@ public static partial class Localization
 
     /// <summary>The names of the parameters that a text asks for.</summary>
     public static IEnumerable<string> ParametersOf(string text) => Parameter.Matches(text).Select(match => match.Groups[1].Value);
+
+    /// <summary>One table as it stands: term, then language, then text.</summary>
+    public static TermTable? ReadTable(string file) => Assets.Parse<TermTable>(Path.ChangeExtension(file, null));
 
     public static void LocalizeAll()
     {
@@ -101,12 +102,8 @@ public static partial class Localization
     private static TermTable LoadTerms()
     {
         var terms = new TermTable();
-        foreach (string file in Assets.List(TablesFolder).Where(file => Path.GetExtension(file) == ".json"))
-        {
-            foreach (var (term, texts) in Assets.Parse<TermTable>(Path.ChangeExtension(file, null)) ?? [])
-                terms.TryAdd(term, texts);
-        }
-
+        foreach (var (term, texts) in TableFiles.SelectMany(file => ReadTable(file) ?? []))
+            terms.TryAdd(term, texts);
         return terms;
     }
 }

@@ -151,5 +151,11 @@ public sealed partial class SceneObject
             component.Destroy();
     }
 
+    public void DestroyChildren()
+    {
+        foreach (var child in _children.ToArray())
+            child.Destroy();
+    }
+
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
 }

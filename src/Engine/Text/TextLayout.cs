@@ -22,15 +22,15 @@ internal sealed class TextLayout
     private TextLayout(List<TextSpan> spans, in TextFormat format, float width, float scale)
     {
         FontSize = format.Size * scale;
-        bool rightToLeft = StartsRightToLeft(spans);
+        bool rightToLeft = StartsRightToLeft(spans.SelectMany(span => span.Text));
         var block = new TextBlock
         {
             FontMapper = Fonts.Shared,
             MaxWidth = format.Wraps ? Math.Max(width, FontSize * 2) : null,
             BaseDirection = rightToLeft ? TextDirection.RTL : TextDirection.LTR,
         };
-        foreach (var span in spans)
-            block.AddText(span.Sprite is null ? span.Text.ReplaceLineEndings("\n") : SpritePlaceholder, StyleOf(span, format, scale));
+        for (int i = 0; i < spans.Count; i++)
+            block.AddText(LettersOf(spans[i], spans.ElementAtOrDefault(i + 1)), StyleOf(spans[i], format, scale));
 
         float share = format.Align switch
         {
@@ -74,19 +74,26 @@ internal sealed class TextLayout
         }
     }
 
+    public static bool StartsRightToLeft(IEnumerable<char> text) =>
+        text.FirstOrDefault(c => char.IsLetter(c) || c == Markup.RightToLeftMark)
+            is Markup.RightToLeftMark or (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFEFC');
+
     private static bool IsLetter(int codePoint) => codePoint <= char.MaxValue && char.IsLetterOrDigit((char)codePoint);
 
-    private static bool StartsRightToLeft(List<TextSpan> spans) =>
-        spans.SelectMany(span => span.Text).FirstOrDefault(c => char.IsLetter(c) || c == Markup.RightToLeftMark)
-            is Markup.RightToLeftMark or (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFEFC');
+    // A sprite stays with the word before it, and is never alone on a line.
+    private static string LettersOf(TextSpan span, TextSpan? next) =>
+        span.Sprite is not null ? SpritePlaceholder
+        : next?.Sprite is not null && span.Text is [.. var words, ' '] ? words.ReplaceLineEndings("\n") + '\u00A0'
+        : span.Text.ReplaceLineEndings("\n");
 
     private Style StyleOf(TextSpan span, in TextFormat format, float scale)
     {
+        var bolder = format.Weight == FontWeight.Regular ? FontWeight.Bold : FontWeight.ExtraBold;
         var style = new Style
         {
             FontFamily = span.Sprite is null ? format.Font ?? Fonts.BuiltIn : Fonts.BuiltIn,
             FontSize = scale * (span.Size ?? (format.Size * (span.Sprite is null ? 1 : SpriteEms))),
-            FontWeight = (int)(!span.Bold ? format.Weight : format.Weight == FontWeight.Regular ? FontWeight.Bold : FontWeight.ExtraBold),
+            FontWeight = (int)(span.Bold ? bolder : format.Weight),
             FontItalic = span.Italic,
         };
         _spans[style] = span;

@@ -17,6 +17,8 @@ public sealed class RawImage : Graphic
 
     protected internal override bool IsOpaque => IsTiled && Alpha >= 1 && Picture is { IsDisposed: false } tile && IsSolid(tile);
 
+    protected internal override int Revision => Picture?.Revision ?? 0;
+
     protected internal override void Paint(SKCanvas canvas, float opacity)
     {
         if (Picture is not { IsDisposed: false } picture)

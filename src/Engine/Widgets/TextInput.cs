@@ -35,6 +35,7 @@ public sealed class TextInput(Label label) : Component, IClickHandler
     protected internal override void OnCreated()
     {
         Owner.Add<HitArea>();
+        label.Owner.Add<Clip>();
         (label.IsRich, label.Wraps) = (false, false);
         Show();
     }
@@ -61,6 +62,10 @@ public sealed class TextInput(Label label) : Component, IClickHandler
         if (submits)
             Submitted?.Invoke(Text);
     }
+
+    // Text that is longer than the field shows its end, where the typing goes on.
+    protected internal override void OnLateFrame() =>
+        label.Align = IsFocused && label.TextSize.X > label.Owner.ActualSize.X + 1 ? TextAlign.End : TextAlign.Start;
 
     private static void MoveFocus(TextInput? target)
     {

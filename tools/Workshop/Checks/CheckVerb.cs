@@ -24,7 +24,7 @@ internal static class CheckVerb
 
         Bench.Run(content, _ =>
         {
-            foreach (var problem in ConfigCheck.Run())
+            foreach (var problem in ConfigCheck.Run().Concat(TextCheck.Run()))
                 Report(problem.ToString());
         });
 

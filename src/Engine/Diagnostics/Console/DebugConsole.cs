@@ -18,7 +18,14 @@ public static class DebugConsole
     private static IEnumerable<DebugRow> VisibleRows => Containers.SelectMany(container => container.Rows);
 
     /// <summary>From now on F1 opens and closes the console.</summary>
-    public static void Start() => IsStarted = true;
+    public static void Start()
+    {
+        if (IsStarted)
+            return;
+
+        IsStarted = true;
+        new SceneObject("[DebugConsole]").Add<ConsoleHotkey>().Owner.SurviveSceneLoads();
+    }
 
     /// <summary>Adds a row that stays visible.</summary>
     public static void Add(DebugRow row) => Permanent.Add(row);
