@@ -34,7 +34,7 @@ public abstract class Hoardel
         });
     }
 
-    /// <summary>Lets stores hold a class, or a list of one, and the classes in its fields. Call it before opening them.</summary>
+    /// <summary>Lets stores hold a class, lists of it, and the classes in its fields. Call it before opening them.</summary>
     /// <remarks>Records name the class, its namespace and its fields, so renaming one loses what players have stored.</remarks>
     public static void Register<T>() where T : class => RecordTypes.Register(typeof(T));
 

@@ -100,7 +100,7 @@ public class HoardelTests
 
             store.Set("shelf", new Shelf { Books = [emma, new Book(null, 0)] });
             store.Set("lent", new List<Book> { emma });
-            store.Set("none", new List<Book>());
+            store.Set("none", new List<Shelf>());
             app.Kill();
         });
         Fresh.Engine(device, app =>
@@ -112,7 +112,7 @@ public class HoardelTests
             Assert.Equal([new Book("Emma", 474) { Due = due, Loan = TimeSpan.FromDays(14) }, new Book(null, 0)], books);
             Assert.Equal(DateTimeKind.Local, books[0].Due.Kind);
             Assert.Same(books[0], store.Get<List<Book>>("lent")?.Single());
-            Assert.Equal(0, store.Get<List<Book>>("none")?.Count);
+            Assert.Equal(0, store.Get<List<Shelf>>("none")?.Count);
         });
         Fresh.Engine(device, app =>
         {

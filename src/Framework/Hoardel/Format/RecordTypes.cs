@@ -11,18 +11,15 @@ internal static class RecordTypes
     /// <exception cref="NotSupportedException">The class has a field that a record cannot hold.</exception>
     public static void Register(Type type)
     {
+        type = ElementOf(type) ?? type;
         if (All.Contains(type))
             return;
 
-        var element = ElementOf(type);
-        if ((element ?? type) is not { IsClass: true, IsAbstract: false, IsArray: false, IsGenericType: false } named
-            || named.BaseType != typeof(object) || named.Assembly == typeof(object).Assembly)
-        {
+        if (type.BaseType != typeof(object) || type.IsAbstract || type.IsGenericType || type.Assembly == typeof(object).Assembly)
             throw new NotSupportedException($"A store cannot hold {type}: only plain classes and lists of them.");
-        }
 
-        All = All.Add(type);
-        foreach (var inner in element is null ? FieldsOf(type).Select(field => field.FieldType) : [element])
+        All = All.AddRange([type, typeof(List<>).MakeGenericType(type)]);
+        foreach (var inner in FieldsOf(type).Select(field => field.FieldType))
         {
             if (inner != typeof(string) && !Primitives.Includes(Nullable.GetUnderlyingType(inner) ?? inner))
                 Register(inner);
