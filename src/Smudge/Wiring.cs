@@ -1,11 +1,17 @@
+using PellucorGames.Bridges;
 using PellucorGames.DataUsageConsent;
 using PellucorGames.DriftalModule;
+using PellucorGames.DriftalModule.Services.Admost;
+using PellucorGames.DriftalModule.Services.Firebase;
 using PellucorGames.HoardelModule;
 using PellucorGames.PrivacyPolicyPopup;
 using PellucorGames.Sandbox;
 using PellucorGames.TallyraModule;
+using PellucorGames.TallyraModule.Services.Adjust;
+using PellucorGames.TallyraModule.Services.Admost;
 using PellucorGames.TallyraModule.Services.Engine;
 using PellucorGames.TallyraModule.Services.Facebook;
+using PellucorGames.TallyraModule.Services.Firebase;
 using PellucorGames.TallyraModule.Services.GameAnalytics;
 using PellucorGames.Toolwick.Managers;
 
@@ -42,7 +48,12 @@ public static class Wiring
                 GlobalEventsManager.Inject,
                 InternetConnectionManager.Inject,
                 PrivacyPolicy.Inject,
+                FirebaseRemoteConfigService.Inject,
+                AdmostRemoteConfigService.Inject,
                 Tallyra.Inject,
+                AdjustAnalyticsService.Inject,
+                FirebaseAnalyticsService.Inject,
+                AdmostAnalyticsService.Inject,
                 NullEngineAnalyticsService.Inject,
                 NullGameAnalyticsService.Inject,
                 NullFacebookAnalyticsService.Inject,
@@ -52,6 +63,9 @@ public static class Wiring
                 PauseStateManager.Inject,
                 DataUsageConsentManager.Inject,
                 Driftal.Inject,
+                PelFirebaseBridge.Init,
+                PelServicesBridge.Init,
+                PelAdmostBridge.Inject,
             ],
         };
     }

@@ -1,9 +1,12 @@
+using PellucorGames.Bridges;
 using PellucorGames.DataUsageConsent;
 using PellucorGames.DriftalModule;
+using PellucorGames.DriftalModule.Services.Firebase;
 using PellucorGames.HoardelModule;
 using PellucorGames.Localization.Scriptables;
 using PellucorGames.PrivacyPolicyPopup;
 using PellucorGames.TallyraModule;
+using PellucorGames.TallyraModule.Services.Adjust;
 
 namespace Smudge.Workshop.Checks;
 
@@ -19,6 +22,9 @@ internal static class ConfigCheck
         .. Of<RawDataStore>(ConsentPrompt.TextsPath),
         .. Of<DriftalConfig>(),
         .. Of<TallyraConfig>(),
+        .. Of<AdjustAnalyticsServiceConfig>(),
+        .. Of<AdmostConfig>(),
+        .. Of<FirebaseRemoteConfigServiceConfig>(),
         .. Of<HoardelConfig>(),
     ];
 

@@ -1,0 +1,1 @@
+global using EventData = System.Collections.Generic.IReadOnlyDictionary<string, object?>;

@@ -1,0 +1,25 @@
+using PellucorGames.Toolwick;
+
+namespace PellucorGames.DriftalModule.Services;
+
+/// <summary>A provider of remote settings that registers under its class's name and knows the binder's defaults.</summary>
+public abstract class RemoteConfigService<TService> : Service<TService, Driftal, DriftalConfig, DriftalDebugger>, IRemoteSettingsService
+    where TService : RemoteConfigService<TService>, new()
+{
+    protected static IReadOnlyDictionary<string, object?> Defaults => Module.DefaultRemoteVariables;
+
+    public static void Inject() => Instance.RegisterToModule();
+
+    public abstract object? GetValue(Type type, string key);
+
+    protected static bool TryGetDefault(string key, Logger logger, out object? value)
+    {
+        if (Defaults.TryGetValue(key, out value))
+            return true;
+
+        logger.Error(key + " isn't in defaultValues dictionary. Returning\"default\"...");
+        return false;
+    }
+
+    protected override void RegisterToModule() => Driftal.RegisterService(typeof(TService).Name, this);
+}
