@@ -5,7 +5,9 @@ using PellucorGames.Sandbox.Attribution;
 using PellucorGames.Sandbox.CrashReporter;
 using PellucorGames.Sandbox.GameServices;
 using PellucorGames.Sandbox.Messaging;
+using PellucorGames.Sandbox.Notifications;
 using PellucorGames.Sandbox.RemoteConfig;
+using PellucorGames.Sandbox.Review;
 using PellucorGames.Sandbox.Site;
 using PellucorGames.Sandbox.Social;
 using PellucorGames.Sdks;
@@ -16,7 +18,9 @@ using PellucorGames.Sdks.Attribution;
 using PellucorGames.Sdks.CrashReporter;
 using PellucorGames.Sdks.GameServices;
 using PellucorGames.Sdks.Messaging;
+using PellucorGames.Sdks.Notifications;
 using PellucorGames.Sdks.RemoteConfig;
+using PellucorGames.Sdks.Review;
 using PellucorGames.Sdks.Social;
 
 namespace PellucorGames.Sandbox;
@@ -33,6 +37,8 @@ public static class StandIns
         Sdk.Install<ILocalSite>(site);
         Web.Serve(WebStandIn.Host, site);
         Sdk.Install<IAdvertisingIdSdk>(new AdvertisingIdStandIn(behaviours));
+        Sdk.Install<INotificationCenter>(new NotificationStandIn(behaviours));
+        Sdk.Install<IInAppReview>(new ReviewStandIn(behaviours));
         Sdk.Install<ISocialSdk>(new SocialStandIn(behaviours));
 
         var core = new AppCoreStandIn(behaviours);
@@ -51,5 +57,6 @@ public static class StandIns
     public static void Inject()
     {
         SandboxPage.Add();
+        (Sdk.Of<INotificationCenter>() as NotificationStandIn)?.Watch();
     }
 }

@@ -3,7 +3,11 @@ using PellucorGames.DataUsageConsent;
 using PellucorGames.DriftalModule;
 using PellucorGames.DriftalModule.Services.Admost;
 using PellucorGames.DriftalModule.Services.Firebase;
+using PellucorGames.GatwoldModule;
 using PellucorGames.HoardelModule;
+using PellucorGames.JurynModule;
+using PellucorGames.JurynModule.Views;
+using PellucorGames.PingoraModule;
 using PellucorGames.PrivacyPolicyPopup;
 using PellucorGames.Sandbox;
 using PellucorGames.TallyraModule;
@@ -14,6 +18,8 @@ using PellucorGames.TallyraModule.Services.Facebook;
 using PellucorGames.TallyraModule.Services.Firebase;
 using PellucorGames.TallyraModule.Services.GameAnalytics;
 using PellucorGames.Toolwick.Managers;
+using PellucorGames.VantroModule;
+using PellucorGames.VantroModule.Views;
 
 namespace Smudge;
 
@@ -36,6 +42,10 @@ public static class Wiring
             ConsentPrompt.Template,
             PrivacyPolicyView.Portrait,
             PrivacyPolicyView.WideScreen,
+            UpdateRequiredPopup.Template,
+            RatingTemplates.Simple,
+            RatingTemplates.Starred,
+            PromoViews.Card,
         ]);
 
         behaviours.RefuseUnreadSections();
@@ -47,6 +57,10 @@ public static class Wiring
                 Hoardel.Inject,
                 GlobalEventsManager.Inject,
                 InternetConnectionManager.Inject,
+                Gatwold.Inject,
+                Juryn.Inject,
+                Pingora.Inject,
+                Vantro.Inject,
                 PrivacyPolicy.Inject,
                 FirebaseRemoteConfigService.Inject,
                 AdmostRemoteConfigService.Inject,

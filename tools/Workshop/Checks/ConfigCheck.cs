@@ -2,11 +2,15 @@ using PellucorGames.Bridges;
 using PellucorGames.DataUsageConsent;
 using PellucorGames.DriftalModule;
 using PellucorGames.DriftalModule.Services.Firebase;
+using PellucorGames.GatwoldModule;
 using PellucorGames.HoardelModule;
+using PellucorGames.JurynModule;
 using PellucorGames.Localization.Scriptables;
+using PellucorGames.PingoraModule;
 using PellucorGames.PrivacyPolicyPopup;
 using PellucorGames.TallyraModule;
 using PellucorGames.TallyraModule.Services.Adjust;
+using PellucorGames.VantroModule;
 
 namespace Smudge.Workshop.Checks;
 
@@ -26,6 +30,10 @@ internal static class ConfigCheck
         .. Of<AdmostConfig>(),
         .. Of<FirebaseRemoteConfigServiceConfig>(),
         .. Of<HoardelConfig>(),
+        .. Of<GatwoldConfig>(),
+        .. Of<JurynConfig>(),
+        .. Of<PingoraConfig>(),
+        .. Of<VantroConfig>(),
     ];
 
     /// <summary>An asset that does not parse has no problem here: loading it logs the error, which the check reports.</summary>
