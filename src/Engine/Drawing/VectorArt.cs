@@ -13,7 +13,7 @@ public sealed class VectorArt : IDisposable
 
     private readonly SKPicture _recording;
 
-    /// <summary>Records what <paramref name="draw"/> paints, of which only what is inside <paramref name="limit"/> counts.</summary>
+    /// <summary>Records what <paramref name="draw"/> paints inside <paramref name="limit"/>.</summary>
     public VectorArt(Action<SKCanvas> draw, SKRect? limit = null)
     {
         // With a tree of bounds the recording knows roughly where it paints, and a clipped replay skips the rest.

@@ -8,7 +8,7 @@ public sealed class ParticleSystem
 
     /// <summary>The colours of the confetti.</summary>
     public IReadOnlyList<Color> Colors { get; init; } =
-        [Color.Hex(0xFF6B6B), Color.Hex(0xFFC93C), Color.Hex(0x5FD38D), Color.Hex(0x4DB5FF), Color.Hex(0xB18CFF), Color.Hex(0xFF9DB5)];
+        [.. new uint[] { 0xFF6B6B, 0xFFC93C, 0x5FD38D, 0x4DB5FF, 0xB18CFF, 0xFF9DB5 }.Select(Color.Hex)];
 
     public int Count { get; init; } = 60;
 

@@ -38,8 +38,10 @@ internal sealed class Coverage
             .Select(index => (X: index % _art.Columns, Y: index / _art.Columns))
             .GroupBy(cell => (cell.Y / step, cell.X / step))
             .OrderBy(square => square.Key)
-            .Select(square => square.MinBy(cell => Math.Abs((cell.X % step) - (step / 2)) + Math.Abs((cell.Y % step) - (step / 2))))
+            .Select(square => square.MinBy(cell => OffCentre(cell.X) + OffCentre(cell.Y)))
             .Select(cell => Vector2.Transform(new(cell.X, cell.Y), _art.CellToPoint));
+
+        int OffCentre(int cell) => Math.Abs((cell % step) - (step / 2));
     }
 
     public void Restore()

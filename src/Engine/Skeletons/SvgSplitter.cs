@@ -13,7 +13,9 @@ namespace PellucorGames.Engine;
 internal sealed partial class SvgSplitter
 {
     private static readonly string[] NeverDrawn =
-        ["defs", "clipPath", "mask", "linearGradient", "radialGradient", "pattern", "symbol", "style", "title", "desc", "metadata"];
+    [
+        "defs", "clipPath", "mask", "linearGradient", "radialGradient", "pattern", "symbol", "style", "title", "desc", "metadata",
+    ];
 
     private readonly XElement _root;
     private readonly ILookup<string?, XElement> _byId;
@@ -59,7 +61,8 @@ internal sealed partial class SvgSplitter
 
     private static SKRect FrameOf(XElement root)
     {
-        string box = (string?)root.Attribute("viewBox") ?? $"0 0 {root.Attribute("width")?.Value} {root.Attribute("height")?.Value}";
+        string box = (string?)root.Attribute("viewBox")
+            ?? $"0 0 {root.Attribute("width")?.Value} {root.Attribute("height")?.Value}";
         float[] numbers =
         [
             .. box.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)

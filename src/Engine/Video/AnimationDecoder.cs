@@ -18,7 +18,8 @@ internal sealed class AnimationDecoder(byte[] encoded) : IVideoDecoder
     private bool _disposed;
 
     public static bool Reads(ReadOnlySpan<byte> encoded) =>
-        encoded.StartsWith("GIF8"u8) || (encoded.Length > 12 && encoded.StartsWith("RIFF"u8) && encoded[8..].StartsWith("WEBP"u8));
+        encoded.StartsWith("GIF8"u8)
+        || (encoded.Length > 12 && encoded.StartsWith("RIFF"u8) && encoded[8..].StartsWith("WEBP"u8));
 
     public VideoFrame? Read()
     {
@@ -33,7 +34,8 @@ internal sealed class AnimationDecoder(byte[] encoded) : IVideoDecoder
 
             _canvas ??= new SKBitmap(new SKImageInfo(_codec.Info.Width, _codec.Info.Height));
             bool isPatch = _codec.GetFrameInfo(_index, out var frame) && frame.RequiredFrame >= 0;
-            var result = _codec.GetPixels(_canvas.Info, _canvas.GetPixels(), new SKCodecOptions(_index, isPatch ? _reusable : -1));
+            var options = new SKCodecOptions(_index, isPatch ? _reusable : -1);
+            var result = _codec.GetPixels(_canvas.Info, _canvas.GetPixels(), options);
             if (result != SKCodecResult.Success)
                 throw new InvalidDataException($"Frame {_index} is damaged ({result}).");
 

@@ -53,7 +53,7 @@ public sealed class VideoPlayer : Component
         _isPreparing = true;
         var (url, attempt) = (Url, _attempt);
         if (Web.TryParseAddress(url, out _))
-            Web.Get(url, request => Probe(attempt, () => request.Succeeded ? request.Data : throw new IOException(request.Error)));
+            Web.Get(url, answer => Probe(attempt, () => answer.Succeeded ? answer.Data : throw new IOException(answer.Error)));
         else
             Probe(attempt, () => ReadFile(url));
     }

@@ -24,7 +24,8 @@ public sealed class SkeletonTests
     private const string Animations = """
         {
           'wave': { 'duration': 1, 'bones': { 'arm': { 'turn': [[0, 0], [0.5, 90, 'linear']] }, 'hand': { 'fade': [[0, 1]] } } },
-          'win': { 'duration': 1, 'next': 'wave', 'bones': { 'smile': { 'show': [[0.5, true]], 'move': [[0.5, 0, 0], [1, 300, 0]] } } }
+          'win': { 'duration': 1, 'next': 'wave',
+            'bones': { 'smile': { 'show': [[0.5, true]], 'move': [[0.5, 0, 0], [1, 300, 0]] } } }
         }
         """;
 
@@ -103,9 +104,10 @@ public sealed class SkeletonTests
         }
     });
 
-    private static Skeleton Build(string animations, string area = "cover") => Skeleton.AddTo(new SceneObject("picture"), Svg, new Rig
+    private static Skeleton Build(string animations, string area = "cover") => Skeleton.AddTo(new("picture"), Svg, new Rig
     {
-        Animations = JsonSerializer.Deserialize<Dictionary<string, SkeletonAnimation>>(animations.Replace('\'', '"'), Json.Asset)!,
+        Animations = JsonSerializer.Deserialize<Dictionary<string, SkeletonAnimation>>(
+            animations.Replace('\'', '"'), Json.Asset)!,
         Pivots = new Dictionary<string, Vector2> { ["arm"] = new(400, 400) },
         Areas = [area],
     });

@@ -18,7 +18,8 @@ public sealed class VideoPlayerTests : IDisposable
     public void Dispose() => _device.Dispose();
 
     [Fact]
-    public void An_animation_is_prepared_later_loops_and_stops() => Fresh.Engine(_device, app => PlayRedThenBlue(app, "clip.gif", 1));
+    public void An_animation_is_prepared_later_loops_and_stops() =>
+        Fresh.Engine(_device, app => PlayRedThenBlue(app, "clip.gif", 1));
 
     [Fact]
     public void Other_formats_play_through_ffmpeg()
@@ -26,7 +27,8 @@ public sealed class VideoPlayerTests : IDisposable
         try
         {
             using var encoder = Process.Start(
-                "ffmpeg", ["-v", "error", "-i", PathOf("clip.gif"), "-vf", "scale=64:64,fps=10", "-c:v", "mpeg4", PathOf("a; b.mp4")]);
+                "ffmpeg",
+                ["-v", "error", "-i", PathOf("clip.gif"), "-vf", "scale=64:64,fps=10", "-c:v", "mpeg4", PathOf("a; b.mp4")]);
             encoder.WaitForExit();
         }
         catch (Win32Exception)
@@ -80,7 +82,7 @@ public sealed class VideoPlayerTests : IDisposable
 
     private void PlayRedThenBlue(TestPlayer app, string file, int size)
     {
-        var image = new SceneObject("video").Sized(200, 200).Add<Image>();
+        var image = new SceneObject("video").Sized(200, 200).Add<RawImage>();
         var player = image.Owner.Add(new VideoPlayer { Url = PathOf(file), IsLooping = true });
         player.Prepared += () =>
         {
