@@ -1,6 +1,6 @@
 namespace PellucorGames.Sandbox;
 
-/// <summary>What a stand-in shows in place of a vendor's screen: above the whole game, taking its input, marked as a test.</summary>
+/// <summary>What a stand-in shows in place of a vendor's screen: above the game, taking its input, marked as a test.</summary>
 public sealed class Sheet : Component
 {
     private readonly LayoutGroup _column;

@@ -53,6 +53,7 @@ public static class Wiring
         {
             BeforeFirstScene =
             [
+                () => StartDebugConsole(options),
                 StandIns.Inject,
                 Hoardel.Inject,
                 GlobalEventsManager.Inject,
@@ -82,5 +83,11 @@ public static class Wiring
                 PelAdmostBridge.Inject,
             ],
         };
+    }
+
+    private static void StartDebugConsole(GameOptions options)
+    {
+        if (options.Dev)
+            DebugConsole.Start();
     }
 }

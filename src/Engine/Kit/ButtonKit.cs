@@ -14,7 +14,8 @@ public static class ButtonKit
     }
 
     /// <summary>A button whose "label" shows the text as it stands.</summary>
-    public static Button AddTextButton(this SceneObject parent, string name, string text, Color? color = null, float textSize = 60)
+    public static Button AddTextButton(
+        this SceneObject parent, string name, string text, Color? color = null, float textSize = 60)
     {
         var face = AddSlab(parent, name, color ?? Palette.Mint, 46);
         bool isPale = color is { R: > 0.85f, G: > 0.85f, B: > 0.85f };

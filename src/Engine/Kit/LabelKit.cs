@@ -10,7 +10,8 @@ public static class LabelKit
         parent.AddChild(name).Sized(DefaultWidth, size * 1.4f).Add(Styled(text, size, color ?? Palette.Ink));
 
     /// <summary>As <see cref="AddLabel"/>, showing a term of the game's texts.</summary>
-    public static LocalizedLabel AddTerm(this SceneObject parent, string name, string term, float size = 56, Color? color = null) =>
+    public static LocalizedLabel AddTerm(
+        this SceneObject parent, string name, string term, float size = 56, Color? color = null) =>
         parent.AddLabel(name, "", size, color).Localized(term);
 
     /// <summary>A small round count that hangs on its parent's top right corner.</summary>

@@ -11,8 +11,15 @@ public static class PlainKit
 
     /// <summary>Text as it stands, tags and all, in an object as tall as the text.</summary>
     public static Label AddPlainLabel(this SceneObject parent, string name, string text, float size = 38) =>
-        parent.AddChild(name).Add(
-            new Label { Text = text, IsRich = false, FontSize = size, Color = Foreground, Align = TextAlign.Left, FitsHeight = true });
+        parent.AddChild(name).Add(new Label
+        {
+            Text = text,
+            IsRich = false,
+            FontSize = size,
+            Color = Foreground,
+            Align = TextAlign.Left,
+            FitsHeight = true,
+        });
 
     public static Button AddPlainButton(this SceneObject parent, string name, string text, Color color, Action action)
     {

@@ -14,7 +14,7 @@ public static partial class Localization
     /// <summary>The languages that a player can choose.</summary>
     public static IReadOnlyList<Language> Languages => field ??= [.. List.Languages.Where(language => !language.Disabled)];
 
-    /// <summary>Setting it remembers the choice and re-localises every label. A language that is not offered is ignored.</summary>
+    /// <summary>Setting it remembers the choice and re-localises every label. One that is not offered is ignored.</summary>
     public static string CurrentLanguage
     {
         get => Current.Name;

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace PellucorGames.Engine;
 
-/// <summary>Shows text, with the tags of <see cref="Markup"/>. It is shaped and drawn once; a repaint copies its pixels.</summary>
+/// <summary>Shows text, with the tags of <see cref="Markup"/>. It is drawn once; a repaint copies its pixels.</summary>
 public class Label : Graphic, IHasText, ISelfSizing
 {
     private TextLayout? _layout;

@@ -72,7 +72,8 @@ public sealed class MarkdownView : Component, IClickHandler
 
         // The marker hangs in the indent, on the side where the text starts.
         var (side, pivot) = rightToLeft ? (Anchor.TopRight, Anchor.TopLeft) : (Anchor.TopLeft, Anchor.TopRight);
-        var marker = AddLabel(text.Owner, "marker", rightToLeft ? Markup.RightToLeftMark + block.Marker : block.Marker, 0, TextAlign.End);
+        string sign = rightToLeft ? Markup.RightToLeftMark + block.Marker : block.Marker;
+        var marker = AddLabel(text.Owner, "marker", sign, 0, TextAlign.End);
         (marker.Wraps, marker.Margin) = (false, FontSize * 0.4f);
         marker.Anchored(side, pivot).Sized(IndentEms * FontSize, 0);
     }

@@ -61,7 +61,8 @@ public sealed class ScrollView : Component, IScrollHandler
         _bar = Owner.AddChild("scrollBar", active: false).Anchored(Anchor.TopRight, Anchor.TopRight);
         _bar.Add<HitArea>();
         _bar.Add(new Grip(this));
-        _bar.AddChild("thumb").Stretched(BarRoom - BarWidth, 0, 0, 0).Add(new Shape { Color = BarColor, CornerRadius = Shape.Round });
+        _bar.AddChild("thumb").Stretched(BarRoom - BarWidth, 0, 0, 0)
+            .Add(new Shape { Color = BarColor, CornerRadius = Shape.Round });
     }
 
     protected internal override void OnDisabled() => (_dragging, _speed) = (false, 0);

@@ -19,7 +19,8 @@ internal sealed class ValueRowView(ValueRow row) : Component
     protected internal override void OnCreated()
     {
         Owner.Add(new Shape { Color = PlainKit.Surface, CornerRadius = 10 });
-        Owner.Add(new LayoutGroup { Kind = LayoutKind.Row, Padding = new(18), Spacing = 18, FillsWidth = true, FitsHeight = true });
+        Owner.Add(
+            new LayoutGroup { Kind = LayoutKind.Row, Padding = new(18), Spacing = 18, FillsWidth = true, FitsHeight = true });
         Owner.AddPlainLabel("name", row.Name, TextSize).Weight = FontWeight.Bold;
         _show = row.IsReadOnly ? AddText() : Choices is { Length: > 0 } choices ? AddStepper(choices) : AddField();
         Read();
