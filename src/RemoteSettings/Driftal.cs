@@ -1,4 +1,5 @@
 using PellucorGames.DataUsageConsent;
+using PellucorGames.HoardelModule;
 
 namespace PellucorGames.DriftalModule;
 
@@ -14,7 +15,7 @@ public sealed class Driftal : Module<Driftal, DriftalConfig, DriftalDebugger>
     public static IReadOnlyDictionary<string, IRemoteSettingsService> Services => Providers;
 
     public static IReadOnlyList<object> ConfigList => Config.ConfigLists;
-    internal static Dictionary<string, object?> Cache { get; } = [];
+    public static Hoardel Hoardel => field ??= Hoardel.PlayerPrefs(nameof(Driftal), autoSave: false);
 
     /// <summary>What each key is worth when the remote side does not define it; filled before the providers start.</summary>
     public IReadOnlyDictionary<string, object?> DefaultRemoteVariables => _defaults;
@@ -66,7 +67,7 @@ public sealed class Driftal : Module<Driftal, DriftalConfig, DriftalDebugger>
     {
         Logger.Info($"Starting configuration: {config.GetType().Name}");
         foreach (var member in RemoteField.TableOf(config.GetType()))
-            Guard.Run(Bind, new Binding(config, member, Cache, Logger));
+            Guard.Run(Bind, new Binding(config, member, Hoardel.StoredValues, Logger));
     }
 
     private void Bind(Binding binding)
@@ -106,23 +107,19 @@ public sealed class Driftal : Module<Driftal, DriftalConfig, DriftalDebugger>
         foreach (var binding in _bindings)
         {
             string key = binding.Field.Key;
-            string? name = Config.settingProviderMap.GetValueOrDefault(key);
-            if (string.IsNullOrWhiteSpace(name))
+            if (Config.ProblemWith(key) is { } problem)
             {
-                Logger.Error($"Remote setting field \"{key}\" doesn't have a provider");
+                Logger.Error(problem);
+                continue;
             }
-            else if (!Providers.TryGetValue(name, out var provider))
-            {
-                Logger.Error($"Remote setting field \"{key}\" has an invalid provider! (provider: {name})");
-            }
-            else
-            {
-                Logger.Debug($"Remote setting field \"{key}\" is provided by {name}{note}");
-                binding.UpdateCache(provider);
-                if (!LateInitialized)
-                    binding.SyncValue();
-            }
+
+            string name = Config.settingProviderMap[key];
+            Logger.Debug($"Remote setting field \"{key}\" is provided by {name}{note}");
+            binding.UpdateCache(Providers[name]);
+            if (!LateInitialized)
+                binding.SyncValue();
         }
 
+        Hoardel.Save();
     }
 }

@@ -19,8 +19,16 @@ public sealed class DriftalConfig : ModuleConfig, IValidated
     public IEnumerable<string> Validate()
     {
         TrimConfigLists();
-        return settingProviderMap
-            .Where(entry => string.IsNullOrWhiteSpace(entry.Value))
-            .Select(entry => $"Remote setting field \"{entry.Key}\" doesn't have a provider");
+        var declared = Driftal.ConfigList.SelectMany(config => RemoteField.TableOf(config.GetType()));
+        return declared.Select(member => member.Key).Union(settingProviderMap.Keys).Select(ProblemWith).OfType<string>();
     }
+
+    /// <summary>Why no provider can be asked for a key; null when one can.</summary>
+    internal string? ProblemWith(string key) => settingProviderMap.GetValueOrDefault(key, "") switch
+    {
+        var name when string.IsNullOrWhiteSpace(name) => $"Remote setting field \"{key}\" doesn't have a provider",
+        { } name when !Driftal.Services.ContainsKey(name) =>
+            $"Remote setting field \"{key}\" has an invalid provider! (provider: {name})",
+        _ => null,
+    };
 }

@@ -15,7 +15,7 @@ public sealed class DriftalDebugger : ModuleDebugger<DriftalDebugger, Driftal, D
     protected override void InitializeOptionalParameters()
     {
         AddOptionalButton("Log Default Variables", () => LogEntries(Module.DefaultRemoteVariables), 1);
-        AddOptionalButton("Log Cached Variables", () => LogEntries(Driftal.Cache), 2);
+        AddOptionalButton("Log Cached Variables", () => LogEntries(Driftal.Hoardel.StoredValues), 2);
     }
 
     private static void LogEntries(IEnumerable<KeyValuePair<string, object?>> entries)

@@ -54,7 +54,8 @@ public sealed class RemoteField
 
     /// <exception cref="JsonException">The text is not a value that the member can hold.</exception>
     internal object? ParseJson(string text) =>
-        JsonSerializer.Deserialize(text, Type, Json.General) ?? (MayBeNull ? null : throw new JsonException("The value is null."));
+        JsonSerializer.Deserialize(text, Type, Json.General)
+        ?? (MayBeNull ? null : throw new JsonException("The value is null."));
 
     /// <summary>A value of this member as a log line may show it.</summary>
     internal string Show(object? value) =>

@@ -1,5 +1,4 @@
 using System.Text;
-using Markdig;
 
 namespace PellucorGames.Sandbox.Site;
 
@@ -36,7 +35,11 @@ public sealed class WebStandIn(Behaviours behaviours) : StandIn<WebBehaviour>("w
         Record(new { url = link.AbsoluteUri });
         var sheet = Sheet.Open("linkSheet", "Browser", link.AbsoluteUri);
         if (Assets.LoadText($"{Folder}{link.AbsolutePath}.md") is { } page)
-            sheet.AddLine(Markdown.ToPlainText(page).Trim().Replace("\n", "\n\n"), "page").FontSize = 32;
+        {
+            sheet.Body.AddScrollView("page").Sized(0, 960).Content
+                .Add(new MarkdownView { Source = page, FontSize = 34, Color = PlainKit.Foreground });
+        }
+
         sheet.AddButton("closeButton", "Close");
     }
 

@@ -82,7 +82,8 @@ public sealed class DataUsageConsentTests : IDisposable
     {
         _device.Locale = locale;
         _device.WithConfig("DataUsageConsentConfig", """
-            { 'AgeRestriction': 13, 'PrivacyPolicyURL': 'https://a.test/privacy', 'TermsAndConditionsURL': 'https://a.test/terms' }
+            { 'AgeRestriction': 13,
+              'PrivacyPolicyURL': 'https://a.test/privacy', 'TermsAndConditionsURL': 'https://a.test/terms' }
             """);
         Fresh.Engine(_device, app =>
         {
@@ -113,6 +114,16 @@ public sealed class DataUsageConsentTests : IDisposable
 
         app.Tap("linkSheet/closeButton");
         app.Tap("okButton");
+    });
+
+    [Fact]
+    public void A_no_stored_from_the_debug_page_counts_as_an_answer() => Fresh.Modules(_device, app =>
+    {
+        var page = app.OpenDebugPage(nameof(DataUsageConsentManager));
+        page.Press("SetUserConsentToNo");
+
+        Assert.Equal([InitializationResult.Initialized], Start());
+        Assert.Equal("No", page["UserConsent"]);
     });
 
     [Fact]

@@ -13,7 +13,8 @@ public sealed class ImportTextsTests : IDisposable
     [Fact]
     public void Sheets_become_one_table_and_what_was_left_out_is_named()
     {
-        string first = Sheet("a.tsv", "Animals\nkey\tEnglish\tKlingon\tTurkish\tEnglish\r\ncat\tcat\tvIghro\tkedi\tpuss\r\n\ndog\tdog\n");
+        string first = Sheet(
+            "a.tsv", "Animals\nkey\tEnglish\tKlingon\tTurkish\tEnglish\r\ncat\tcat\tvIghro\tkedi\tpuss\r\n\ndog\tdog\n");
         string second = Sheet("b.tsv", "key\tHebrew\ncat\tחתול\nfish\tדג\n");
 
         var run = WorkshopRun.Of("import-texts", first, second, "--out", Table);

@@ -17,7 +17,9 @@ public static class ConsentPrompt
         var thanks = card.AddLabel("thanksForDownloadingText", "Thanks for downloading {0}!", 60).At(0, -150).Sized(800, 170);
 
         string paragraph = DataConsentLocalizedView.FillParagraph(
-            "By playing, you confirm that you are {3} or older and accept our {0} and {1}.", "Privacy Policy", "Terms of Service");
+            "By playing, you confirm that you are {3} or older and accept our {0} and {1}.",
+            "Privacy Policy",
+            "Terms of Service");
         var consentText = card.AddLabel("consentText", paragraph, 42).At(0, 175).Sized(790, 460);
         (consentText.Weight, consentText.RaycastTarget) = (FontWeight.Regular, true);
 

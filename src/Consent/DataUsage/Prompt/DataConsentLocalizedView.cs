@@ -38,7 +38,8 @@ public sealed class DataConsentLocalizedView(
     protected override void OnFontChange(string newFont) =>
         thanksForDownloadingText.Font = confirmAndPlayText.Font = dataConsentCheckText.Font = newFont;
 
-    private static string Highlight(string link, string words) => $"<link=\"{link}\"><color=#00C000><b>{words}</b></color></link>";
+    private static string Highlight(string link, string words) =>
+        $"<link=\"{link}\"><color=#00C000><b>{words}</b></color></link>";
 
     private string? TextOf(string key) => Localizer.Get(key, "") is { Length: > 0 } text ? text : null;
 

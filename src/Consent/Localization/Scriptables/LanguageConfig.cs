@@ -19,7 +19,8 @@ public sealed class LanguageConfig : IValidated
     public string DefaultLanguageCode { get; set; } = "en";
     public string ValidationError { get; private set; } = "";
 
-    public IReadOnlyList<Locale> ActiveLocales => Locales.FindAll(locale => ActiveLocaleSettings.GetValueOrDefault(locale.Name()));
+    public IReadOnlyList<Locale> ActiveLocales =>
+        Locales.FindAll(locale => ActiveLocaleSettings.GetValueOrDefault(locale.Name()));
 
     /// <summary>The choices of a language picker.</summary>
     public static IEnumerable<(string Label, string Value)> GetLanguageNames() =>

@@ -36,5 +36,6 @@ public static class DataUtility
     }
 
     private static Dictionary<string, string?> ReadTexts(string[] cells, Dictionary<string, int> columns) =>
-        columns.Where(column => column.Value < cells.Length).ToDictionary(column => column.Key, string? (column) => cells[column.Value]);
+        columns.Where(column => column.Value < cells.Length)
+            .ToDictionary(column => column.Key, string? (column) => cells[column.Value]);
 }
