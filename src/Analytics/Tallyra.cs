@@ -3,7 +3,7 @@ using PellucorGames.DriftalModule;
 
 namespace PellucorGames.TallyraModule;
 
-/// <summary>The analytics module: starts its back ends once consent and remote settings are known, and finds them by type.</summary>
+/// <summary>Starts the analytics back ends once consent and remote settings are known, and finds them by type.</summary>
 public sealed class Tallyra : Module<Tallyra, TallyraConfig, TallyraDebugger>
 {
     private static readonly List<IAnalyticsService> Registry = [];

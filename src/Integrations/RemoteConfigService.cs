@@ -3,7 +3,8 @@ using PellucorGames.Toolwick;
 namespace PellucorGames.DriftalModule.Services;
 
 /// <summary>A provider of remote settings that registers under its class's name and knows the binder's defaults.</summary>
-public abstract class RemoteConfigService<TService> : Service<TService, Driftal, DriftalConfig, DriftalDebugger>, IRemoteSettingsService
+public abstract class RemoteConfigService<TService>
+    : Service<TService, Driftal, DriftalConfig, DriftalDebugger>, IRemoteSettingsService
     where TService : RemoteConfigService<TService>, new()
 {
     protected static IReadOnlyDictionary<string, object?> Defaults => Module.DefaultRemoteVariables;

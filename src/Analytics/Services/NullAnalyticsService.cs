@@ -13,5 +13,6 @@ public abstract class NullAnalyticsService(string product, InitializationResult 
 
     public void SendCustom(string? eventName, EventData? parameters = null) => Warn();
 
-    protected void Warn() => this.Warning($"You are using {product} analytics service without importing it! Is this intentional?");
+    protected void Warn() =>
+        this.Warning($"You are using {product} analytics service without importing it! Is this intentional?");
 }

@@ -20,6 +20,9 @@ public sealed class Pingora : EngagementModule<Pingora, PingoraConfig, PingoraDe
 
     public static INotificationPlatform? Platform { get; private set; }
 
+    /// <summary>The push token for uninstall tracking; empty unless a platform supplies one.</summary>
+    public static string DeviceToken { get; set; } = "";
+
     /// <summary>Every notification that was handed to the system and not cancelled since, delivered ones included.</summary>
     public static List<Notification> ScheduledNotifications
     {

@@ -46,18 +46,20 @@ public sealed partial class AdjustAnalyticsService
         });
 
     public void SendAdRevenue(
-        double revenue, string? networkName, string? adUnitId, string? placement, string? sdkSource, string? currency) => Send(() =>
-    {
-        string? source = Array.Find(AdSources, row => sdkSource?.Contains(row.Word, StringComparison.OrdinalIgnoreCase) is true).Source;
-        if (revenue is not > 0 || source is null)
+        double revenue, string? networkName, string? adUnitId, string? placement, string? sdkSource, string? currency) =>
+        Send(() =>
         {
-            Logger.Error(revenue > 0 ? "source is invalid!" : "Revenue value is invalid.");
-            return;
-        }
+            if (revenue is not > 0 || AdSourceOf(sdkSource ?? "") is not { } source)
+            {
+                Logger.Error(revenue > 0 ? "source is invalid!" : "Revenue value is invalid.");
+                return;
+            }
 
-        Attribution.TrackAdRevenue(new AdRevenue(source, revenue, currency, networkName, adUnitId, placement));
-        Logger.Debug("Send ad revenue event: {0} ({1}): {2} {3}; {4}; {5}", source, networkName, revenue, currency, adUnitId, placement);
-    });
+            Attribution.TrackAdRevenue(new AdRevenue(source, revenue, currency, networkName, adUnitId, placement));
+            Logger.Debug(
+                "Send ad revenue event: {0} ({1}): {2} {3}; {4}; {5}",
+                source, networkName, revenue, currency, adUnitId, placement);
+        });
 
     public void SendAdRevenue(string? source, string? payload) => Send(() =>
     {
@@ -73,6 +75,9 @@ public sealed partial class AdjustAnalyticsService
 
     /// <summary>Sends nothing: no platform that the game runs on takes conversion values.</summary>
     public void UpdateConversion(int conversionValue) => Send(null);
+
+    private static string? AdSourceOf(string sdkName) =>
+        Array.Find(AdSources, row => sdkName.Contains(row.Word, StringComparison.OrdinalIgnoreCase)).Source;
 
     private static string? Token(string? eventName) => TallyraUtility.GetToken<IAdjustAnalyticsService>(eventName);
 

@@ -1,5 +1,6 @@
 using PellucorGames.DriftalModule;
 using PellucorGames.HoardelModule;
+using PellucorGames.PingoraModule;
 using PellucorGames.Sdks;
 using PellucorGames.Sdks.Attribution;
 using PellucorGames.Sdks.Messaging;
@@ -23,7 +24,8 @@ public sealed partial class AdjustAnalyticsService
     private static IAttributionSdk Attribution => Sdk.Of<IAttributionSdk>();
 
     /// <summary>Without an asset there is no app token, and the start fails on that.</summary>
-    private static AdjustAnalyticsServiceConfig Config => field ??= PelUtility.LoadConfig<AdjustAnalyticsServiceConfig>() ?? new();
+    private static AdjustAnalyticsServiceConfig Config =>
+        field ??= PelUtility.LoadConfig<AdjustAnalyticsServiceConfig>() ?? new();
 
     private static Hoardel Store => field ??= Hoardel.PlayerPrefs(nameof(AdjustAnalyticsService), null, autoSave: true);
 
@@ -93,6 +95,11 @@ public sealed partial class AdjustAnalyticsService
 
     private void ForwardPushTokens()
     {
+        Pingora.Instance.WhenInitialized(() =>
+        {
+            if (Pingora.DeviceToken is { Length: > 0 } token)
+                SetPushToken(token, "SendTokenForUninstallTrack");
+        });
         Sdk.Of<IMessagingSdk>().TokenReceived += OnFirebaseTokenReceived;
     }
 

@@ -19,7 +19,8 @@ public sealed partial class FirebaseAnalyticsService
         string? token, string? itemId, string? currencyCode, float price, EventData? extraParameters = null)
     {
         const string operation = nameof(SendCustomInAppPurchase);
-        EventParameter[] purchase = [new(ParameterItemId, itemId), new(ParameterCurrency, currencyCode), new(ParameterPrice, price)];
+        EventParameter[] purchase =
+            [new(ParameterItemId, itemId), new(ParameterCurrency, currencyCode), new(ParameterPrice, price)];
         Attempt(operation, operation + "Internal", () =>
         {
             if (TallyraUtility.GetToken<IFirebaseAnalyticsService>(token) is { } name)
@@ -47,10 +48,10 @@ public sealed partial class FirebaseAnalyticsService
         extraParameters);
 
     public void SendEarnVirtualCurrency(string? currency, long amount, EventData? extraParameters = null) =>
-        Send(EventEarnVirtualCurrency, [new(ParameterVirtualCurrencyName, currency), new(ParameterValue, amount)], extraParameters);
+        Send(EventEarnVirtualCurrency, Earning(currency, new(ParameterValue, amount)), extraParameters);
 
     public void SendEarnVirtualCurrency(string? currency, double amount, EventData? extraParameters = null) =>
-        Send(EventEarnVirtualCurrency, [new(ParameterVirtualCurrencyName, currency), new(ParameterValue, amount)], extraParameters);
+        Send(EventEarnVirtualCurrency, Earning(currency, new(ParameterValue, amount)), extraParameters);
 
     public void SendLevelStart(string? levelName, EventData? extraParameters = null) =>
         Send(EventLevelStart, [new(ParameterLevelName, levelName)], extraParameters);
@@ -76,6 +77,9 @@ public sealed partial class FirebaseAnalyticsService
     public void SendTutorialBegin(EventData? extraParameters = null) => Send(EventTutorialBegin, [], extraParameters);
 
     public void SendTutorialEnd(EventData? extraParameters = null) => Send(EventTutorialComplete, [], extraParameters);
+
+    private static EventParameter[] Earning(string? currency, EventParameter amount) =>
+        [new(ParameterVirtualCurrencyName, currency), amount];
 
     private static EventParameter[] Spending(string? currency, string? itemName, EventParameter amount) =>
         [new(ParameterItemName, itemName), new(ParameterVirtualCurrencyName, currency), amount];

@@ -59,7 +59,7 @@ public sealed partial class FirebaseAnalyticsService
         }
     }
 
-    /// <summary>The SDK would take events as soon as its core is up, which may be while the consent prompt is still open.</summary>
+    /// <summary>Waits for consent: the SDK would take events as soon as its core is up, prompt or no prompt.</summary>
     private void Attempt(string operation, string label, Action send) => DataUsageConsentManager.Instance.WhenReady(_ =>
     {
         try

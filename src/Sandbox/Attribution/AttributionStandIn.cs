@@ -2,7 +2,7 @@ using PellucorGames.Sdks.Attribution;
 
 namespace PellucorGames.Sandbox.Attribution;
 
-/// <summary>Stands in for the attribution SDK: one id for each installation, and an attribution whenever that has changed.</summary>
+/// <summary>Stands in for the attribution SDK: an id for each installation, and its attribution when that changes.</summary>
 public sealed class AttributionStandIn(Behaviours behaviours)
     : StandIn<AttributionBehaviour>("attribution", behaviours), IAttributionSdk
 {

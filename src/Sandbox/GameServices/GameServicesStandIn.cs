@@ -2,7 +2,7 @@ using PellucorGames.Sdks.GameServices;
 
 namespace PellucorGames.Sandbox.GameServices;
 
-/// <summary>Stands in for the game-services SDK. Its start throws when the network goes, and comes to nothing when failing.</summary>
+/// <summary>Stands in for the game-services SDK. Its start throws when the network goes.</summary>
 public sealed class GameServicesStandIn(Behaviours behaviours) : StandIn<Behaviour>("gameServices", behaviours), IGameServicesSdk
 {
     public GameServicesState State { get; private set; }

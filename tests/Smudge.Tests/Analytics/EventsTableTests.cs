@@ -62,7 +62,8 @@ public sealed class EventsTableTests : IDisposable
     [InlineData("k", "t", "", null, Severity.Warning, "\n[WARNING] The adjust token of item 'k' is empty.")]
     [InlineData("k", "", "", null, Severity.Warning, "\n[WARNING] The adjust token and token of item 'k' is empty.")]
     [InlineData("k", "", "a ", null, Severity.Error,
-        "\n[ERROR] The adjust token of item 'k' ends or starts with a space character.\n[WARNING] The token of item 'k' is empty.")]
+        "\n[ERROR] The adjust token of item 'k' ends or starts with a space character."
+        + "\n[WARNING] The token of item 'k' is empty.")]
     [InlineData("k", "t", "a", "", Severity.Warning,
         "\n[WARNING] Override token for IOS is selected yet Adjust IOS Token of item 'k' is empty.")]
     public void Validation_names_each_problem(string key, string? token, string adjust, string? ios, Severity worst, string text)

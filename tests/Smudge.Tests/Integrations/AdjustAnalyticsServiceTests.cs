@@ -1,3 +1,4 @@
+using PellucorGames.PingoraModule;
 using PellucorGames.Sandbox;
 using PellucorGames.Sandbox.Messaging;
 using PellucorGames.Sdks;
@@ -26,9 +27,10 @@ public sealed class AdjustAnalyticsServiceTests : IDisposable
         Adjust.SendInAppPurchaseRevenueEvent("iap_total", "t-1", 1.99, "EUR");
         app.Wait(1);
 
+        string? token = Tallyra.Config.events["level1_start"]?.adjustToken;
         var sent = app.CallsTo("attribution", "TrackEvent");
         Assert.Equal(
-            [$"{Tallyra.Config.events["level1_start"]!.adjustToken}   ", "ecpm 0.02 USD ", "iap_total 1.6915000474452973 EUR t-1"],
+            [$"{token}   ", "ecpm 0.02 USD ", "iap_total 1.6915000474452973 EUR t-1"],
             sent.Select(call => $"{call["Token"]} {call["Revenue"]} {call["Currency"]} {call["TransactionId"]}"));
         Assert.Equal("""{"won":"True","none":"","n":"2"}""", sent[0]["CallbackParameters"]);
         Assert.True(app.HasLogged("eventName is invalid!"));
@@ -40,7 +42,8 @@ public sealed class AdjustAnalyticsServiceTests : IDisposable
     {
         app.StartAnalytics();
         int before = app.Errors.Count;
-        foreach (var (revenue, source) in new[] { (1, "APPLOVIN Max"), (1, "admob via admost"), (1, "ours"), (0, "ours"), (1, null) })
+        (int, string?)[] cases = [(1, "APPLOVIN Max"), (1, "admob via admost"), (1, "ours"), (0, "ours"), (1, null)];
+        foreach (var (revenue, source) in cases)
             Adjust.SendAdRevenue(revenue, "network", "unit", "placement", source, "USD");
         Adjust.SendAdRevenue("custom", "");
         Adjust.SendAdRevenue("custom", "{}");
@@ -81,11 +84,26 @@ public sealed class AdjustAnalyticsServiceTests : IDisposable
                 app.Wait(1);
 
                 string written = string.Concat(app.Logs) + DataFolder.ReadText(Journal.Path);
-                Assert.All(["hush-hush", "86420864", "97531975", messaging.Token], secret => Assert.DoesNotContain(secret, written));
+                string[] secrets = ["hush-hush", "86420864", "97531975", messaging.Token];
+                Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
                 Assert.Equal(app.CallsTo("attribution", "Start").Count, app.CallsTo("attribution", "SetPushToken").Count);
             });
         }
     }
+
+    [Fact]
+    public void The_notification_modules_token_is_passed_on_once_that_has_started() =>
+        Fresh.Modules(_device.WithBehaviour("{ 'messaging': { 'mode': 'Hang' } }"), app =>
+        {
+            Pingora.DeviceToken = "device token";
+            app.StartAnalytics();
+            Assert.Empty(app.CallsTo("attribution", "SetPushToken"));
+
+            Pingora.Instance.Initialize();
+            app.Wait(1);
+
+            Assert.Single(app.CallsTo("attribution", "SetPushToken"));
+        });
 
     [Fact]
     public void The_attribution_reaches_the_last_listener_on_the_main_thread() => Fresh.Modules(app =>

@@ -61,7 +61,8 @@ public sealed class FirebaseAnalyticsServiceTests : IDisposable
         Assert.True(app.HasLogged("EventName is invalid: Empty"));
         Assert.True(app.HasLogged("Parameter bool isn't int, float, long, double or string. Thus it won't be sent"));
         Assert.True(app.HasLogged("Parameter uint is uint. Casted to int"));
-        Assert.True(app.HasLogged("SendCustom (logical\nParameters:\n[int, 1\n][uint, -1294967296]\n[ulong, -1]\n[text, {0}]\n)"));
+        Assert.True(app.HasLogged(
+            "SendCustom (logical\nParameters:\n[int, 1\n][uint, -1294967296]\n[ulong, -1]\n[text, {0}]\n)"));
     });
 
     [Fact]

@@ -5,7 +5,8 @@ public delegate void AttributionChangedDelegate(IAttributionInfo attributionInfo
 /// <summary>The attribution back end.</summary>
 public interface IAdjustAnalyticsService : IAnalyticsService
 {
-    void SendAdRevenue(double revenue, string? networkName, string? adUnitId, string? placement, string? sdkSource, string? currency);
+    void SendAdRevenue(
+        double revenue, string? networkName, string? adUnitId, string? placement, string? sdkSource, string? currency);
 
     void SendAdRevenue(string? source, string? payload);
 
