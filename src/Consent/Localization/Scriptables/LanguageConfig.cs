@@ -34,6 +34,12 @@ public sealed class LanguageConfig : IValidated
 
     public bool RemoveLocale(Locale locale) => ActiveLocaleSettings.Remove(locale.Name());
 
+    /// <summary>Does nothing: the settings are ready once they are loaded.</summary>
+    public void Initialize() { }
+
+    /// <summary>Does nothing: sheets are only imported.</summary>
+    public void CreateSampleLanguageSheet() { }
+
     /// <summary>Brings the settings in line with the list of locales, and tells the author what the file has wrong.</summary>
     public IEnumerable<string> Validate()
     {
