@@ -6,7 +6,7 @@ using PellucorGames.Toolwick.Coroutines;
 
 namespace PellucorGames.JurynModule;
 
-/// <summary>Asks the player to rate the app: in the store's in-app review, after our own prompt when that is switched on.</summary>
+/// <summary>Asks the player to rate the app: in the store's in-app review, after our own prompt if that is on.</summary>
 public sealed class Juryn : EngagementModule<Juryn, JurynConfig, JurynDebugger>
 {
     private const string DontAskAgainKey = "DontAskAgain";

@@ -11,7 +11,7 @@ public sealed class JurynDebugger : ModuleDebugger<JurynDebugger, Juryn, JurynCo
 
     protected override void InitializeOptionalParameters()
     {
-        AddOptionalButton("RequestJudgement", () => Juryn.RequestJudgement(() => Juryn.Instance.Logger.Debug("Judgement Dismissed")));
+        AddOptionalButton("RequestJudgement", () => Juryn.RequestJudgement(() => Module.Logger.Debug("Judgement Dismissed")));
         AddOptionalView("UseBiasedRequest", () => ModuleConfig.UseBiasedRequest);
         AddOptionalView("MinimumStarsRequired", () => ModuleConfig.MinimumStarsRequired);
     }

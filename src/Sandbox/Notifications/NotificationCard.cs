@@ -15,7 +15,8 @@ internal sealed class NotificationCard(double seconds) : Component
         AddLine(root, "testMark", "SANDBOX \u00B7 TEST NOTIFICATION", size: 26, top: 22, height: 44).Color = PlainKit.Caution;
         AddLine(root, "title", notification.Title, size: 44, top: 68, height: 64).Weight = FontWeight.Bold;
         AddLine(root, "body", notification.Body, size: 36, top: 134, height: 110).VerticalAlign = 0;
-        root.AddPlainButton("dismissButton", "\u00D7", PlainKit.Surface, root.Destroy).Anchored(Anchor.Right).At(-80, 0).Sized(96, 96);
+        root.AddPlainButton("dismissButton", "\u00D7", PlainKit.Surface, root.Destroy)
+            .Anchored(Anchor.Right).At(-80, 0).Sized(96, 96);
 
         root.MoveTo(new Vector2(0, 24), 0.25f).InRealTime();
         return root.Add(new NotificationCard(seconds));

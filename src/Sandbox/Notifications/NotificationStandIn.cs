@@ -2,7 +2,7 @@ using PellucorGames.Sdks.Notifications;
 
 namespace PellucorGames.Sandbox.Notifications;
 
-/// <summary>Stands in for the system's notifications: keeps them across launches, and shows each as a card when it is due.</summary>
+/// <summary>Stands in for the system's notifications: keeps them across launches, and shows each as a card when due.</summary>
 public sealed class NotificationStandIn(Behaviours behaviours)
     : StandIn<NotificationBehaviour>("notifications", behaviours), INotificationCenter
 {

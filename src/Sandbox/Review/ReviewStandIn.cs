@@ -30,7 +30,7 @@ public sealed class ReviewStandIn(Behaviours behaviours) : StandIn<Behaviour>("r
     private static void Show(ReviewOperation launch)
     {
         var focus = Focus.Take();
-        var sheet = Sheet.Open("reviewSheet", $"Rate {App.Identity.ProductName}", "The store would ask for stars here. Nothing is sent.");
+        var sheet = Sheet.Open("reviewSheet", $"Rate {App.Identity.ProductName}", "The store would ask for stars here.");
         sheet.AddButton("submitReviewButton", "Submit", Close);
         sheet.AddButton("notNowButton", "Not now", Close);
 

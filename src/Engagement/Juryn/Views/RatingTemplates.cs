@@ -14,7 +14,7 @@ public static class RatingTemplates
         var popup = BuildPopup(root, "Rating/AskStars", height: 1290);
         var prompt = root.Add(new StarredRatingPrompt(popup.Animator));
         var row = popup.Card.AddRow("starButtons", spacing: 10).Anchored(Anchor.Top).At(0, 770).Sized(760, 140).Owner;
-        prompt.StarButtons = [.. Enumerable.Range(1, StarredRatingPrompt.StarCount).Select(number => AddStar(row, number, prompt))];
+        prompt.StarButtons = [.. Enumerable.Range(1, StarredRatingPrompt.StarCount).Select(star => AddStar(row, star, prompt))];
         AddAnswers(popup.Card, prompt);
     });
 

@@ -21,7 +21,7 @@ public sealed class CrossPromoVideoView : Component
 
     public event Action<string>? VideoError;
 
-    /// <summary>Plays the cached video, or else the packaged one if that is allowed. False when there is nothing to play.</summary>
+    /// <summary>Plays the cached video, or else the packaged one if allowed. False when there is nothing to play.</summary>
     public bool LoadVideo(CrossPromo? promo)
     {
         string? path = Vantro.IsVideoAvailable(promo) ? Vantro.GetVideoPath(promo) : null;

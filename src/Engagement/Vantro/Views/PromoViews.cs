@@ -26,11 +26,11 @@ public static class PromoViews
         var face = button.Face ?? button.Owner;
         face.Require<Shape>().HasGloss = false;
 
-        var frame = face.AddChild("media").Anchored(Anchor.Top, Anchor.Top).At(0, 36).Sized(488, 488);
+        var frame = face.AddChild("media").Anchored(Anchor.Top, Anchor.Top).At(0, 44).Sized(472, 472);
+        frame.AddPanel("border", Palette.Ink, cornerRadius: 8).Stretched(-8);
         var image = frame.AddPromoImage();
         var video = frame.AddPromoVideo();
-        frame.AddPanel("border", Color.Clear, cornerRadius: 14).Stretched(-6);
-        var tag = frame.AddPanel("tag", Palette.Sun, Shape.Round).Anchored(Anchor.TopLeft).At(44, 0).Sized(160, 68).Owner;
+        var tag = frame.AddPanel("tag", Palette.Sun, Shape.Round).Anchored(Anchor.TopLeft).At(86, 46).Sized(148, 68).Owner;
         tag.AddTerm("label", "Promo/Ad", 30).Stretched(18, 8, 18, 8);
 
         var titleText = face.AddLabel("titleText", size: 50).Anchored(Anchor.Bottom).At(0, -134).Sized(490, 76);
