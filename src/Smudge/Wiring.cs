@@ -77,10 +77,12 @@ public static class Wiring
             [
                 PauseStateManager.Inject,
                 DataUsageConsentManager.Inject,
-                Driftal.Inject,
                 PelFirebaseBridge.Init,
                 PelServicesBridge.Init,
                 PelAdmostBridge.Inject,
+
+                // After the bridges: late starts keep the order of the first ones, and its providers wait on the bridges.
+                Driftal.Inject,
             ],
         };
     }

@@ -30,11 +30,3 @@ public sealed class ValidationReport
             Severity = severity;
     }
 }
-
-public enum Severity
-{
-    None,
-    Info,
-    Warning,
-    Error,
-}

@@ -49,9 +49,15 @@ public sealed partial class AdjustAnalyticsService
         double revenue, string? networkName, string? adUnitId, string? placement, string? sdkSource, string? currency) =>
         Send(() =>
         {
-            if (revenue is not > 0 || AdSourceOf(sdkSource ?? "") is not { } source)
+            if (revenue is not > 0)
             {
-                Logger.Error(revenue > 0 ? "source is invalid!" : "Revenue value is invalid.");
+                Logger.Error("Revenue value is invalid.");
+                return;
+            }
+
+            if (AdSourceOf(sdkSource ?? "") is not { } source)
+            {
+                Logger.Error("source is invalid!");
                 return;
             }
 

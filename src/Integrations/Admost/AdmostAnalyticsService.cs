@@ -23,7 +23,7 @@ public sealed class AdmostAnalyticsService
             if (string.IsNullOrWhiteSpace(receipt))
                 Logger.Error("receipt is invalid");
             else
-                Admost.TrackIapForAndroid(receipt, ToDecimal(localPrice), isoCurrencyCode, tags);
+                Admost.TrackIapForAndroid(receipt, (decimal)localPrice, isoCurrencyCode, tags);
         }
     }
 
@@ -53,7 +53,4 @@ public sealed class AdmostAnalyticsService
             setResult(InitializationResult.Initialized);
         });
     }
-
-    /// <summary>The conversion keeps seven significant digits, so 1.99 stays 1.99.</summary>
-    private static decimal ToDecimal(float price) => (decimal)price;
 }

@@ -16,7 +16,7 @@ public sealed class AdmostRemoteConfigService : RemoteConfigService<AdmostRemote
         if (!TryGetDefault(key, Logger, out object? fallback))
             return null;
 
-        // A number that does not fit throws, and the binder then keeps the previous value.
+        // An integer that does not fit throws, and the binder then keeps the previous value.
         return Type.GetTypeCode(type) switch
         {
             _ when type.IsEnum => Enum.ToObject(type, checked((int)Integer())),
@@ -35,16 +35,18 @@ public sealed class AdmostRemoteConfigService : RemoteConfigService<AdmostRemote
 
     protected override void Initialize(Action<InitializationResult> setResult)
     {
-        var deadline = new StartupDeadline(() =>
-        {
-            Logger.Error("Timeout");
-            setResult(InitializationResult.FailedToInitialize);
-        });
+        var deadline = new StartupDeadline(OnTimeout);
         deadline.Watch();
         PelAdmostBridge.Instance.WhenReady(result =>
         {
             deadline.Stop();
             setResult(result);
         });
+
+        void OnTimeout()
+        {
+            Logger.Error("Timeout");
+            setResult(InitializationResult.FailedToInitialize);
+        }
     }
 }

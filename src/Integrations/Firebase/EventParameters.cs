@@ -17,13 +17,19 @@ internal sealed class EventParameters
         foreach (var parameter in fixedOnes)
             _text.Append(CultureInfo.InvariantCulture, $"{parameter.Name}: {parameter.Value}{(fixedOnes is [_] ? "" : "\n")}");
 
-        foreach (var (key, value) in extras ?? Enumerable.Empty<KeyValuePair<string, object?>>())
-            AddExtra(key, value, logger);
+        if (extras is not null)
+            ValidateExtraParameters(extras, logger);
     }
 
     public IReadOnlyList<EventParameter> All => _parameters;
 
     public override string ToString() => _text.ToString();
+
+    private void ValidateExtraParameters(EventData extras, Logger logger)
+    {
+        foreach (var (key, value) in extras)
+            AddExtra(key, value, logger);
+    }
 
     private void AddExtra(string key, object? value, Logger logger)
     {

@@ -20,11 +20,7 @@ public sealed partial class FirebaseAnalyticsService
     protected override void Initialize(Action<InitializationResult> setResult)
     {
         var bridge = PelFirebaseBridge.Instance;
-        var deadline = new StartupDeadline(() =>
-        {
-            Logger.Info("Initialization timeout!");
-            setResult(InitializationResult.FailedToInitialize);
-        });
+        var deadline = new StartupDeadline(OnTimeout);
         this.Debug("Firebase ready: {0}", bridge.Ready);
         if (!bridge.Ready)
         {
@@ -37,6 +33,12 @@ public sealed partial class FirebaseAnalyticsService
             deadline.Stop();
             setResult(result == InitializationResult.Initialized ? ConfigureSdk() : result);
         });
+
+        void OnTimeout()
+        {
+            Logger.Info("Initialization timeout!");
+            setResult(InitializationResult.FailedToInitialize);
+        }
     }
 
     private InitializationResult ConfigureSdk()
@@ -69,7 +71,9 @@ public sealed partial class FirebaseAnalyticsService
         catch (Exception exception)
         {
             Logger.Warning($"{label} produced an exception, sending WhenInitialized\n{exception.Message}");
-            WhenInitialized(send, operation);
+
+            // After the start the second try runs inside this call, and must not break the level or purchase that sent it.
+            WhenInitialized(() => Guard.Run(send), operation);
         }
     });
 

@@ -15,7 +15,7 @@ public sealed class FirebaseRemoteConfigService : RemoteConfigService<FirebaseRe
     private bool _abortActivation;
     private bool _firebaseDefaultConfigReady;
 
-    public FirebaseRemoteConfigService() => _deadline = new StartupDeadline(() => AbortInitialization("Timeout"));
+    public FirebaseRemoteConfigService() => _deadline = new StartupDeadline(OnTimeout);
 
     private static IRemoteConfigSdk RemoteConfig => Sdk.Of<IRemoteConfigSdk>();
 
@@ -27,7 +27,7 @@ public sealed class FirebaseRemoteConfigService : RemoteConfigService<FirebaseRe
         if (!_firebaseDefaultConfigReady || _abortActivation)
             return TryGetDefault(key, this.GetLogger(), out object? fallback) ? fallback : null;
 
-        // A value of another kind, or a number that does not fit, throws, and the binder then keeps the previous value.
+        // A value of another kind, or an integer that does not fit, throws, and the binder then keeps the previous value.
         var value = RemoteConfig.GetValue(key);
         return Type.GetTypeCode(type) switch
         {
@@ -104,6 +104,8 @@ public sealed class FirebaseRemoteConfigService : RemoteConfigService<FirebaseRe
             AbortInitialization("Error occured while " + name);
         }
     }
+
+    private void OnTimeout() => AbortInitialization("Timeout");
 
     private void AbortInitialization(string message)
     {

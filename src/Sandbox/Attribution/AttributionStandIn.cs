@@ -29,9 +29,14 @@ public sealed class AttributionStandIn(Behaviours behaviours)
         if (IsUnreachable || Behaviour.Mode == Mode.Hang)
             return;
 
+        // The id is handed out from now on, so it is kept even if the game ends before the attribution arrives.
+        Adid = Behaviour.Adid ?? known.Adid ?? $"{Chance.NewGuid():N}";
+        if (known.Adid is null)
+            SaveState(known with { Adid = Adid });
+
         var current = new AttributionRecord
         {
-            Adid = Adid = Behaviour.Adid ?? known.Adid ?? $"{Chance.NewGuid():N}",
+            Adid = Adid,
             Network = Behaviour.Network,
             TrackerName = Behaviour.Network,
             TrackerToken = options.DefaultTracker,

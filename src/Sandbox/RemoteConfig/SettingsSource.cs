@@ -19,7 +19,7 @@ public sealed class SettingsSource(string location)
             entry => new ConfigValue(entry.Value.ValueKind == JsonValueKind.String ? $"{entry.Value}" : Json.Write(entry.Value)));
     }
 
-    /// <summary>As <see cref="ReadAsync"/>, for a download that a stand-in has begun and will not wait for without end.</summary>
+    /// <summary>The download's outcome, or an <see cref="IOException"/> when it takes longer than that.</summary>
     public static Task<T> Within<T>(double seconds, Task<T> download)
     {
         var expired = new TaskCompletionSource<T>();

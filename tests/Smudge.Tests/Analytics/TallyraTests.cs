@@ -68,10 +68,11 @@ public sealed class TallyraTests : IDisposable
     public void Without_a_back_end_the_start_fails() =>
         Fresh.Engine(app => Assert.Equal(InitializationResult.FailedToInitialize, app.StartAnalytics()));
 
-    [Fact]
-    public void Events_of_an_offline_launch_go_out_in_order_when_the_network_returns()
+    [Theory, InlineData(false), InlineData(true)]
+    public void When_the_network_returns_every_service_starts_and_the_events_go_out_in_order(bool automaticSettings)
     {
         _device.Offline = true;
+        _device.WithConfig("DriftalConfig", $"{{ 'AutoInitialize': {Json.Write(automaticSettings)} }}");
         Fresh.Modules(_device, app =>
         {
             Assert.Equal(InitializationResult.FailedToInitialize, app.StartAnalytics());
@@ -85,6 +86,8 @@ public sealed class TallyraTests : IDisposable
             app.WaitUntil(() => Tallyra.Instance.Ready);
 
             Assert.Equal(["tutorial_begin", "tutorial_complete"], app.AppAnalyticsEvents());
+            Assert.All(Driftal.Services.Values, provider => Assert.True(provider.Ready));
+            Assert.Equal(3, Tallyra.Services.Count(service => service.Ready));
         });
     }
 }

@@ -135,6 +135,22 @@ public sealed class AdjustAnalyticsServiceTests : IDisposable
     }
 
     [Fact]
+    public void The_id_outlives_a_launch_that_ends_before_the_attribution_arrives()
+    {
+        _device.WithBehaviour("{ 'attribution': { 'mode': 'Slow' } }");
+        Fresh.Modules(_device, app => app.StartAnalytics());
+        _device.Seed++;
+        Fresh.Modules(_device, app =>
+        {
+            app.StartAnalytics();
+            app.Wait(7);
+
+            string? id = Adjust.GetAttribution().adid;
+            Assert.Equal([id, id], app.CallsTo("crashReporter", "SetUserId").Select(call => call["userId"]));
+        });
+    }
+
+    [Fact]
     public void The_sdk_follows_links_pauses_and_the_network() => Fresh.Modules(app =>
     {
         var sandbox = app.OpenDebugPage("Sandbox");

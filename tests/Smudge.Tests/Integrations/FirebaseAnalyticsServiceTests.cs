@@ -1,3 +1,7 @@
+using PellucorGames.Sandbox;
+using PellucorGames.Sandbox.AppAnalytics;
+using PellucorGames.Sdks;
+using PellucorGames.Sdks.AppAnalytics;
 using PellucorGames.TallyraModule.Services.Firebase;
 
 namespace Smudge.Tests.Integrations;
@@ -79,6 +83,18 @@ public sealed class FirebaseAnalyticsServiceTests : IDisposable
             Assert.Single(app.CallsTo("appAnalytics", "SetCollectionEnabled"));
             Assert.Equal(["tutorial_complete"], app.AppAnalyticsEvents());
         });
+
+    [Fact]
+    public void An_event_that_the_started_sdk_refuses_twice_does_not_break_its_sender() => Fresh.Modules(_device, app =>
+    {
+        app.StartAnalytics();
+        ((AppAnalyticsStandIn)Sdk.Of<IAppAnalyticsSdk>()).Behaviour.Mode = Mode.Fail;
+
+        Firebase.SendCustom("logical");
+
+        Assert.True(app.HasLogged("SendCustom (logical) produced an exception, sending WhenInitialized"));
+        Assert.Single(app.TakeExceptions());
+    });
 
     [Fact]
     public void An_sdk_that_refuses_its_set_up_fails_the_service() =>
