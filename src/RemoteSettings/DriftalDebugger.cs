@@ -18,7 +18,7 @@ public sealed class DriftalDebugger : ModuleDebugger<DriftalDebugger, Driftal, D
         AddOptionalButton("Log Cached Variables", () => LogEntries(Driftal.Hoardel.StoredValues), 2);
     }
 
-    private static void LogEntries(IEnumerable<KeyValuePair<string, object?>> entries)
+    private void LogEntries(IEnumerable<KeyValuePair<string, object?>> entries)
     {
         // Not taken from the bindings: offline there are none, and the cache still holds the secrets.
         HashSet<string> secrets =
@@ -29,8 +29,9 @@ public sealed class DriftalDebugger : ModuleDebugger<DriftalDebugger, Driftal, D
                select DriftalUtility.GetCacheId(member.Key, config, member),
         ];
 
+        // Not the module's logger, whose usual mask would leave the tester who pressed the button with nothing.
         foreach (var (id, value) in entries)
-            Module.Logger.Debug($"{id} = {(secrets.Contains(id) ? Secret.Mask(value) : Show(value))}");
+            this.Debug($"{id} = {(secrets.Contains(id) ? Secret.Mask(value) : Show(value))}");
     }
 
     private static string? Show(object? value) => value is string || value?.GetType().IsPrimitive == true

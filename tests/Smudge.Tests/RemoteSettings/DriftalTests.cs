@@ -131,9 +131,12 @@ public sealed class DriftalTests : IDisposable
             app.WaitUntil(() => Driftal.Instance.Ready);
         });
 
-    [Fact]
-    public void Secrets_reach_neither_the_log_nor_the_debug_page()
+    [Theory]
+    [InlineData("All")]
+    [InlineData("Error")]
+    public void Secrets_reach_neither_the_log_nor_the_debug_page(string logFlags)
     {
+        _device.WithConfig("DriftalConfig", $"{{ 'LogFlags': '{logFlags}' }}");
         Fresh.Engine(_device, app =>
         {
             Driftal.Inject();
