@@ -27,6 +27,18 @@ public sealed class ImportTextsTests : IDisposable
     }
 
     [Fact]
+    public void A_table_imported_for_the_game_is_one_that_the_game_speaks_from()
+    {
+        string sheet = Sheet("a.tsv", "term\tEnglish\tKlingon\tTurkish\nPets/Cat\tcat\tvIghro\tkedi\n");
+
+        var run = WorkshopRun.Of("import-texts", sheet, "--game", "--out", Table);
+
+        Assert.Equal(["Klingon title is not a valid language."], run.Lines);
+        using var device = new Device { Locale = "tr-TR" }.WithContent("Texts/Game/Pets.json", File.ReadAllText(Table));
+        Fresh.Engine(device, static _ => Assert.Equal("kedi", Localization.Translate("Pets/Cat")));
+    }
+
+    [Fact]
     public void A_sheet_that_is_missing_or_holds_no_texts_leaves_the_table_alone()
     {
         string good = Sheet("a.tsv", "key\tEnglish\ncat\tcat\n");

@@ -10,25 +10,31 @@ public static class DataUtility
     public static void Parse(string path, char seperator, bool onlyActiveLanguages, [NotNull] ref TextTable? output)
     {
         var locales = (onlyActiveLanguages ? Globavo.Config?.ActiveLocales : Globavo.Config?.Locales) ?? [];
-        output ??= [];
+        Parse(path, seperator, title => locales.FirstOrDefault(locale => locale.Name() == title)?.Code(), output ??= []);
+    }
+
+    /// <summary>The same for a table with languages of its own.</summary>
+    /// <param name="languageOf">What the table calls the language of a column's title; null when it has no such language.</param>
+    public static void Parse(string path, char seperator, Func<string, string?> languageOf, TextTable output)
+    {
         Dictionary<string, int> columns = [];
         foreach (string[] cells in File.ReadLines(path).Where(line => line.Length > 0).Select(line => line.Split(seperator)))
         {
             if (columns.Count == 0)
-                columns = ReadHeader(cells, locales);
+                columns = ReadHeader(cells, languageOf);
             else if (!output.TryAdd(cells[0], ReadTexts(cells, columns)))
                 Log.Error($"{cells[0]} key not unique.");
         }
     }
 
-    private static Dictionary<string, int> ReadHeader(string[] cells, IReadOnlyList<Locale> locales)
+    private static Dictionary<string, int> ReadHeader(string[] cells, Func<string, string?> languageOf)
     {
         Dictionary<string, int> columns = [];
         foreach (var (column, title) in cells.Index().Skip(1))
         {
-            if (locales.FirstOrDefault(known => known.Name() == title) is not { } locale)
+            if (languageOf(title) is not { } language)
                 Log.Error($"{title} title is not a valid language.");
-            else if (!columns.TryAdd(locale.Code(), column))
+            else if (!columns.TryAdd(language, column))
                 Log.Error($"{title} title not unique.");
         }
 
