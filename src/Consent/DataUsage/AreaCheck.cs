@@ -14,32 +14,32 @@ internal sealed class AreaCheck(Logger logger)
     public Area Area { get; private set; }
     public bool Failed { get; private set; }
 
-    public void Start(string url)
+    public void FetchGDPRStatus(string url)
     {
         TimeoutManager.Instance.CreateContext(TimeoutContext, TimeLimit);
         logger.Debug("Checking connection...");
         if (InternetConnectionManager.NetworkReachability == NetworkReachability.NotReachable)
         {
-            Fail("No internet");
+            EndFetchGDPRRoutineWithFailure("No internet");
             return;
         }
 
         logger.Debug("Connected to network!");
         logger.Debug("Request geolocation check for EEA");
-        _request = Web.Get(url, OnAnswer);
+        _request = Web.Get(url, OnDownloadStringCompleted);
         TimeoutManager.Instance.StartListeningForTimeout(TimeoutContext, OnTimeout);
     }
 
-    private void OnAnswer(WebRequest request)
+    private void OnDownloadStringCompleted(WebRequest request)
     {
         StopWaiting();
         if (!request.Succeeded)
         {
-            Fail("Request error - " + request.Error);
+            EndFetchGDPRRoutineWithFailure("Request error - " + request.Error);
         }
         else if (!Json.TryParse<EEAInfo>(request.Text, out var info, out string? problem))
         {
-            Fail(problem);
+            EndFetchGDPRRoutineWithFailure(problem);
         }
         else
         {
@@ -52,16 +52,16 @@ internal sealed class AreaCheck(Logger logger)
     private void OnTimeout()
     {
         StopWaiting();
-        Fail("request time out");
+        EndFetchGDPRRoutineWithFailure("request time out");
     }
 
     private void StopWaiting()
     {
         TimeoutManager.Instance.StopListeningForTimeout(TimeoutContext, OnTimeout);
-        _request?.Completed -= OnAnswer;
+        _request?.Completed -= OnDownloadStringCompleted;
     }
 
-    private void Fail(string reason)
+    private void EndFetchGDPRRoutineWithFailure(string reason)
     {
         logger.Error("GDPR fetching failed. Reason: " + reason);
         Failed = true;

@@ -49,8 +49,15 @@ public sealed class DataUsageConsentManager : Module<DataUsageConsentManager, Da
     {
         Globavo.Instance.Initialize();
         _areaCheck = new AreaCheck(Logger);
-        _areaCheck.Start(Config.AreaCheckURL);
+        _areaCheck.FetchGDPRStatus(Config.AreaCheckURL);
+        PromptUserResponse(setResult);
+    }
 
+    private static void EndInitialization(Action<InitializationResult> setResult) =>
+        setResult(GDPRFailure ? InitializationResult.FailedToInitialize : InitializationResult.Initialized);
+
+    private void PromptUserResponse(Action<InitializationResult> setResult)
+    {
         if (UserConsent == UserResponse.Unknown)
         {
             ContinueWithUserResponse(setResult).Start();
@@ -60,9 +67,6 @@ public sealed class DataUsageConsentManager : Module<DataUsageConsentManager, Da
         Logger.Info($"UserConsent is already given: {UserConsent}. Dismissed.");
         EndInitialization(setResult);
     }
-
-    private static void EndInitialization(Action<InitializationResult> setResult) =>
-        setResult(GDPRFailure ? InitializationResult.FailedToInitialize : InitializationResult.Initialized);
 
     private IEnumerator<Wait> ContinueWithUserResponse(Action<InitializationResult> setResult)
     {

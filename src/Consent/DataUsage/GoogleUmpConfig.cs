@@ -7,10 +7,3 @@ public sealed class GoogleUmpConfig
     public UmpDebugGeography debugGeography;
     public List<string> testDeviceIds = [];
 }
-
-public enum UmpDebugGeography
-{
-    Disabled = 0,
-    EEA = 1,
-    NotEEA = 2,
-}

@@ -15,7 +15,7 @@ public sealed class Globavo : AsyncSingletonBehaviour<Globavo>
 
     public static LanguageConfig? Config => _config ??= PelUtility.LoadConfig<LanguageConfig>();
     public static LogFlags LogLevel => _config?.LogLevel ?? LogFlags.All;
-    public static string? ActiveLanguageCode { get; private set; }
+    public static string? ActiveLanguageCode { get; set; }
 
     /// <summary>The font of the active language, if the settings give it one.</summary>
     public static string? SpecialFont => Config is { } config && config.GetLocale(ActiveLanguageCode) is { } locale
@@ -35,7 +35,7 @@ public sealed class Globavo : AsyncSingletonBehaviour<Globavo>
         ActiveLanguageCode = newLanguage;
         foreach (var helper in ActiveHelpers.ToArray())
             helper.Change(newLanguage);
-        OnLanguageChange?.Invoke(newLanguage);
+        Guard.RunEach(OnLanguageChange, listener => listener(newLanguage));
     }
 
     /// <summary>False when no locale has that code.</summary>

@@ -9,7 +9,7 @@ public sealed class LocalizedView(IReadOnlyDictionary<string, Label> localizedTe
 {
     private readonly Dictionary<string, Subject<string>> _subjects = [];
 
-    protected override BaseLocalizeHelper Localizer => field ??= Globavo.Instance.Helper;
+    public override BaseLocalizeHelper Localizer => field ??= Globavo.Instance.Helper;
 
     /// <summary>Starts following a key.</summary>
     public void Set(string key, Subject<string>.SubscriptionCallback? callback = null)

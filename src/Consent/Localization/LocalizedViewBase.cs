@@ -7,7 +7,7 @@ public abstract class LocalizedViewBase : Component
 {
     private string? _activeLanguage;
 
-    protected abstract BaseLocalizeHelper Localizer { get; }
+    public abstract BaseLocalizeHelper Localizer { get; }
     protected Logger Logger => this.GetLogger(() => Globavo.LogLevel);
 
     protected abstract void Initialize();

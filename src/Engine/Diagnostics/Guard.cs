@@ -16,4 +16,14 @@ public static class Guard
             Log.Exception(exception);
         }
     }
+
+    /// <summary>Raises an event so that one listener's failure does not keep the others from being told.</summary>
+    public static void RunEach(Action? listeners) => RunEach(listeners, static listener => listener());
+
+    /// <inheritdoc cref="RunEach(Action)"/>
+    public static void RunEach<TListener>(TListener? listeners, Action<TListener> call) where TListener : Delegate
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Run(call, listener);
+    }
 }

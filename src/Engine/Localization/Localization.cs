@@ -88,11 +88,7 @@ public static partial class Localization
     /// <summary>One table as it stands: term, then language, then text.</summary>
     public static TermTable? ReadTable(string file) => Assets.Parse<TermTable>(Path.ChangeExtension(file, null));
 
-    public static void LocalizeAll()
-    {
-        foreach (var listener in Delegate.EnumerateInvocationList(Changed))
-            Guard.Run(listener);
-    }
+    public static void LocalizeAll() => Guard.RunEach(Changed);
 
     private static bool Same(string a, string b) => a.Equals(b, StringComparison.OrdinalIgnoreCase);
 

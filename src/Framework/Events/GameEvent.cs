@@ -9,5 +9,5 @@ public sealed class GameEvent
 
     public void Unsubscribe(Action listener) => Raised -= listener;
 
-    public void Raise() => Listeners.Tell(Raised);
+    public void Raise() => Guard.RunEach(Raised);
 }

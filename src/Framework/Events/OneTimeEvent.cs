@@ -1,5 +1,3 @@
-using PellucorGames.Toolwick;
-
 namespace Utilities;
 
 /// <summary>An event that remembers having happened. A listener that once had to wait for it is called at most once.</summary>
@@ -38,7 +36,7 @@ public sealed class OneTimeEvent
         Action? due;
         lock (_known)
             (due, _waiting, _set) = (_waiting, null, true);
-        Listeners.Tell(due);
+        Guard.RunEach(due);
     }
 
     public void Reset() => _set = false;

@@ -1,5 +1,3 @@
-using PellucorGames.Toolwick;
-
 namespace Utilities;
 
 /// <summary>A value that tells its listeners when it changes.</summary>
@@ -21,7 +19,7 @@ public sealed class Subject<T>(T initial)
                 return;
 
             _value = value;
-            Listeners.Tell(Changed, listener => listener(false, value));
+            Guard.RunEach(Changed, listener => listener(false, value));
         }
     }
 

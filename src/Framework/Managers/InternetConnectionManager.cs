@@ -31,7 +31,7 @@ public sealed class InternetConnectionManager : SingletonBehaviour<InternetConne
             return;
 
         _known = reachability;
-        Listeners.Tell(NetworkReachabilityChanged, listener => listener(reachability));
+        Guard.RunEach(NetworkReachabilityChanged, listener => listener(reachability));
         Guard.Run(() => this.Debug("Internet Reachability changed to: {0}", reachability));
     }
 }

@@ -41,7 +41,7 @@ public sealed class TimeoutManager : SingletonBehaviour<TimeoutManager>
         yield return Wait.RealSeconds(seconds);
         var due = state.Waiting;
         (state.TimedOut, state.Waiting) = (true, null);
-        Listeners.Tell(due);
+        Guard.RunEach(due);
     }
 
     private sealed class TimeoutContext

@@ -13,7 +13,7 @@ public sealed class DataConsentLocalizedView(
     /// <summary>Raised when the labels have been written anew.</summary>
     public event Action? Translated;
 
-    protected override BaseLocalizeHelper Localizer { get; } = new BasicLocalizeHelper(dataStore);
+    public override BaseLocalizeHelper Localizer { get; } = new BasicLocalizeHelper(dataStore);
 
     /// <summary>Fills in {0} the privacy link, {1} the terms link, {2} the company's name and {3} the age limit.</summary>
     /// <exception cref="FormatException">The format has a stray brace or another placeholder.</exception>

@@ -27,7 +27,7 @@ public sealed class DetailedConsentView(Popup popup, Label thanksForDownloadingT
     internal void FillInProductName() =>
         thanksForDownloadingText.Text = thanksForDownloadingText.Text.Replace("{0}", App.Identity.ProductName);
 
-    protected override void OnCreated() => popup.Closed += NotifyPromptDismissed;
+    protected override void OnCreated() => popup.Closed += OnClose;
 
     protected override void OnDisabled() => okButton.Clicked -= OnOkClick;
 
@@ -43,4 +43,6 @@ public sealed class DetailedConsentView(Popup popup, Label thanksForDownloadingT
         DataUsageConsentManager.SetUserConsent(UserResponse.Yes);
         popup.Close();
     }
+
+    private void OnClose() => NotifyPromptDismissed();
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using PellucorGames.Localization.Models;
 using PellucorGames.Localization.Scriptables;
 
@@ -17,10 +18,24 @@ public abstract class BaseLocalizeHelper : ILocalizeHelper
     /// <summary>Raised with the new language's code.</summary>
     public event Action<string>? OnLanguageChange;
 
-    public string? ActiveLanguage { get; private set; }
+    /// <summary>Setting it stores and announces the code; only <see cref="Change"/> loads that language's texts.</summary>
+    [DisallowNull]
+    public string? ActiveLanguage
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+
+            field = value;
+            Preferences.SetString(LocalizationConstants.PrefActiveLanguage, value);
+            Guard.RunEach(OnLanguageChange, listener => listener(value));
+        }
+    }
 
     /// <summary>A table is being loaded; a request for another language is dropped meanwhile.</summary>
-    public bool IsBusy { get; private set; }
+    public bool IsBusy { get; set; }
 
     public BaseDataStore? DataStore { get; set; }
 
@@ -88,13 +103,7 @@ public abstract class BaseLocalizeHelper : ILocalizeHelper
                 translations[key] = Translate(key, texts, code);
         }
 
-        if (code != ActiveLanguage)
-        {
-            ActiveLanguage = code;
-            Preferences.SetString(LocalizationConstants.PrefActiveLanguage, code);
-            OnLanguageChange?.Invoke(code);
-        }
-
+        ActiveLanguage = code;
         Logger.Info($"Language changed to {Globavo.Config?.GetLocale(code)?.DisplayName ?? code}.");
         UnloadData(store);
     }

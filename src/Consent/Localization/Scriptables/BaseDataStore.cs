@@ -1,4 +1,3 @@
-global using TextTable = System.Collections.Generic.Dictionary<string, System.Collections.Generic.Dictionary<string, string?>?>;
 using PellucorGames.Localization.Models;
 
 namespace PellucorGames.Localization.Scriptables;

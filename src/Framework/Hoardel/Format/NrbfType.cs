@@ -17,12 +17,3 @@ internal sealed record NrbfType(NrbfKind Kind, string Name = "", string? Library
 
     public NrbfType AsArray() => this with { Name = Name + "[]" };
 }
-
-internal enum NrbfKind : byte
-{
-    Primitive,
-    String,
-    Object,
-    SystemClass,
-    Class,
-}

@@ -1,0 +1,9 @@
+namespace PellucorGames.DataUsageConsent;
+
+/// <summary>Where a consent platform is told to pretend that a test device is.</summary>
+public enum UmpDebugGeography
+{
+    Disabled = 0,
+    EEA = 1,
+    NotEEA = 2,
+}
