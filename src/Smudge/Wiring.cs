@@ -1,4 +1,7 @@
 using PellucorGames.Bridges;
+using PellucorGames.CarrowinModule;
+using PellucorGames.CoffraModule;
+using PellucorGames.CoffraModule.Simulation;
 using PellucorGames.DataUsageConsent;
 using PellucorGames.DriftalModule;
 using PellucorGames.DriftalModule.Services.Admost;
@@ -72,6 +75,10 @@ public static class Wiring
                 NullEngineAnalyticsService.Inject,
                 NullGameAnalyticsService.Inject,
                 NullFacebookAnalyticsService.Inject,
+                ItemDatabase.Inject,
+                Carrowin.Inject,
+                Coffra.Inject,
+                SimulationPurchasingService.Inject,
             ],
             AfterFirstScene =
             [
@@ -83,6 +90,7 @@ public static class Wiring
 
                 // After the bridges: late starts keep the order of the first ones, and its providers wait on the bridges.
                 Driftal.Inject,
+                Coffra.AutoInitialize,
             ],
         };
     }

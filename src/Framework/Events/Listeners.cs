@@ -1,7 +1,7 @@
 namespace PellucorGames.Toolwick;
 
 /// <summary>Raises an event so that one listener's failure is logged and the others are still told.</summary>
-internal static class Listeners
+public static class Listeners
 {
     public static void Tell(Action? listeners) => Tell(listeners, static listener => listener());
 

@@ -1,4 +1,6 @@
 using PellucorGames.Bridges;
+using PellucorGames.CarrowinModule;
+using PellucorGames.CoffraModule;
 using PellucorGames.DataUsageConsent;
 using PellucorGames.DriftalModule;
 using PellucorGames.DriftalModule.Services.Firebase;
@@ -25,6 +27,8 @@ internal static class ConfigCheck
         .. Of<MainDataStore>(),
         .. Of<RawDataStore>(ConsentPrompt.TextsPath),
         .. Of<DriftalConfig>(),
+        .. Of<CarrowinConfig>(),
+        .. Of<CoffraConfig>(),
         .. Of<TallyraConfig>(),
         .. Of<AdjustAnalyticsServiceConfig>(),
         .. Of<AdmostConfig>(),

@@ -1,0 +1,4 @@
+global using PellucorGames.CarrowinModule;
+global using PellucorGames.CarrowinModule.Models;
+global using PellucorGames.CoffraModule.Models;
+global using PellucorGames.Toolwick;

@@ -1,0 +1,9 @@
+namespace PellucorGames.CoffraModule.Models;
+
+/// <summary>Whether a product is used up, owned for good, or owned for a time. Numbered as the store numbers them.</summary>
+public enum ProductType
+{
+    Consumable,
+    NonConsumable,
+    Subscription,
+}
