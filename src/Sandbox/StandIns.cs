@@ -4,6 +4,8 @@ using PellucorGames.Sandbox.AppCore;
 using PellucorGames.Sandbox.Attribution;
 using PellucorGames.Sandbox.CrashReporter;
 using PellucorGames.Sandbox.GameServices;
+using PellucorGames.Sandbox.HeaderBidding;
+using PellucorGames.Sandbox.Mediation;
 using PellucorGames.Sandbox.Messaging;
 using PellucorGames.Sandbox.Notifications;
 using PellucorGames.Sandbox.RemoteConfig;
@@ -17,6 +19,8 @@ using PellucorGames.Sdks.AppCore;
 using PellucorGames.Sdks.Attribution;
 using PellucorGames.Sdks.CrashReporter;
 using PellucorGames.Sdks.GameServices;
+using PellucorGames.Sdks.HeaderBidding;
+using PellucorGames.Sdks.Mediation;
 using PellucorGames.Sdks.Messaging;
 using PellucorGames.Sdks.Notifications;
 using PellucorGames.Sdks.RemoteConfig;
@@ -38,6 +42,8 @@ public static class StandIns
         Web.Serve(WebStandIn.Host, site);
         Sdk.Install<IAdvertisingIdSdk>(new AdvertisingIdStandIn(behaviours));
         Sdk.Install<INotificationCenter>(new NotificationStandIn(behaviours));
+        Sdk.Install<IMediationSdk>(new MediationStandIn(behaviours));
+        Sdk.Install<IHeaderBiddingSdk>(new HeaderBiddingStandIn(behaviours));
         Sdk.Install<IInAppReview>(new ReviewStandIn(behaviours));
         Sdk.Install<ISocialSdk>(new SocialStandIn(behaviours));
 
