@@ -10,6 +10,8 @@ public static class Focus
     public static bool HasFocus { get; private set; } = true;
     public static bool IsPaused { get; private set; }
 
+    internal static bool IsTaken => _covers > 0;
+
     /// <summary>Takes the focus and pauses, as another program's screen on top would, until disposed.</summary>
     public static IDisposable Take() => new Cover();
 

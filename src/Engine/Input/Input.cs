@@ -27,7 +27,8 @@ public static class Input
     public static string TypedText { get; private set; } = "";
 
     /// <summary>Every point that the held pointer passed in this frame, from where the last frame left it.</summary>
-    public static ReadOnlySpan<Vector2> Trail => CollectionsMarshal.AsSpan(TrailPoints);
+    /// <remarks>Empty while another screen has taken the focus: a stroke on that screen is not meant for the game.</remarks>
+    public static ReadOnlySpan<Vector2> Trail => Focus.IsTaken ? [] : CollectionsMarshal.AsSpan(TrailPoints);
 
     public static ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(TouchList);
 
