@@ -66,6 +66,15 @@ public abstract class GuardedSingleton<TSelf> : Singleton<TSelf>, IAsyncInitiali
     /// <summary>The start work. It ends, now or later, by calling <paramref name="setResult"/> on the main thread.</summary>
     protected abstract void Initialize(Action<InitializationResult> setResult);
 
+    /// <summary>Goes on once <paramref name="other"/> has reported any result, with a warning if it is not ready yet.</summary>
+    protected void After<TOther>(TOther other, Action goOn) where TOther : GuardedSingleton<TOther>, new()
+    {
+        string name = typeof(TOther).Name;
+        if (!other.Ready)
+            Logger.Warning($"{name} is required for {typeof(TSelf).Name}. Will continue after {name} initialization");
+        other.WhenReady(_ => goOn());
+    }
+
     private void RunStartWork()
     {
         try
