@@ -10,6 +10,7 @@ using PellucorGames.GatwoldModule;
 using PellucorGames.HoardelModule;
 using PellucorGames.JurynModule;
 using PellucorGames.JurynModule.Views;
+using PellucorGames.LumoraModule;
 using PellucorGames.PingoraModule;
 using PellucorGames.PrivacyPolicyPopup;
 using PellucorGames.Sandbox;
@@ -38,6 +39,7 @@ public static class Wiring
     {
         var behaviours = new Behaviours(File.ReadAllText(options.Sandbox));
         StandIns.Install(behaviours, options.Settings);
+        var services = behaviours.Section<ServiceChoice>("services");
         Network.ForcedOffline = options.Offline;
 
         Templates.Register(
@@ -79,6 +81,8 @@ public static class Wiring
                 Carrowin.Inject,
                 Coffra.Inject,
                 SimulationPurchasingService.Inject,
+                services.MediationHook,
+                Lumora.Inject,
             ],
             AfterFirstScene =
             [

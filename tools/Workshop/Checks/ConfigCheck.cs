@@ -8,6 +8,8 @@ using PellucorGames.GatwoldModule;
 using PellucorGames.HoardelModule;
 using PellucorGames.JurynModule;
 using PellucorGames.Localization.Scriptables;
+using PellucorGames.LumoraModule;
+using PellucorGames.LumoraModule.Services.Dummy;
 using PellucorGames.PingoraModule;
 using PellucorGames.PrivacyPolicyPopup;
 using PellucorGames.TallyraModule;
@@ -33,6 +35,8 @@ internal static class ConfigCheck
         .. Of<AdjustAnalyticsServiceConfig>(),
         .. Of<AdmostConfig>(),
         .. Of<FirebaseRemoteConfigServiceConfig>(),
+        .. Of<LumoraConfig>(),
+        .. Of<DummyMediationServiceConfig>(),
         .. Of<HoardelConfig>(),
         .. Of<GatwoldConfig>(),
         .. Of<JurynConfig>(),

@@ -1,0 +1,21 @@
+using PellucorGames.LumoraModule.Services.Dummy;
+
+namespace Smudge;
+
+/// <summary>The "services" section of the behaviour file: which of a module's services the game runs on.</summary>
+internal sealed class ServiceChoice
+{
+    public enum MediationService
+    {
+        Dummy,
+    }
+
+    public MediationService Mediation { get; set; }
+
+    /// <summary>The load hook of the chosen mediation service.</summary>
+    public Action MediationHook => Mediation switch
+    {
+        MediationService.Dummy => DummyMediationService.Register,
+        _ => throw new InvalidDataException($"\"services\": there is no mediation service {Mediation}."),
+    };
+}
