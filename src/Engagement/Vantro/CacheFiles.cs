@@ -9,10 +9,7 @@ internal static class CacheFiles
     public static string NewName(string? extension)
     {
         string guid = Chance.NewGuid().ToString("D");
-        string name = IsCacheName(guid + extension) ? guid + extension : guid;
-
-        // A host with a seeded random source draws the same GUIDs at every launch.
-        return DataFolder.Exists(name) ? NewName(extension) : name;
+        return IsCacheName(guid + extension) ? guid + extension : guid;
     }
 
     /// <summary>Deletes a recorded file, unless the record points at something that is not the cache's.</summary>

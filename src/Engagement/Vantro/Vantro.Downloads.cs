@@ -107,8 +107,9 @@ public sealed partial class Vantro
         {
             string name = CacheFiles.NewName(extension);
             string path = DataFolder.PathOf(name);
+            bool replaces = DataFolder.Exists(name);
             DataFolder.Write(name, request.Data);
-            Instance.Logger.Debug($"Created file : {path}");
+            Instance.Logger.Debug(replaces ? $"Saved file: {path}" : $"Created file : {path}");
             return path;
         }
         catch (IOException exception)

@@ -7,6 +7,8 @@ public sealed class HeadlessHost(HeadlessOptions options) : IHost, IAudioOutput
 {
     public const double FrameSeconds = 1 / 60.0;
 
+    private const int SeedsPerLaunch = 1_000_003;
+
     private readonly ManualClock _clock = new(options.StartTime);
     private readonly Queue<HostEvent> _events = new();
     private readonly ConcurrentQueue<Action> _work = new();
@@ -17,7 +19,7 @@ public sealed class HeadlessHost(HeadlessOptions options) : IHost, IAudioOutput
     public int Rumbles { get; private set; }
 
     public TimeProvider Clock => _clock;
-    public Random Random { get; } = new(options.Seed);
+    public Random Random { get; } = new(options.Seed + (CountLaunch(options.DataFolder) * SeedsPerLaunch));
     public DeviceFacts Device { get; } = new("Headless", "Headless", "Headless 1.0", options.Locale);
     public NetworkReachability Reachability => NetworkReachability.ReachableViaLocalAreaNetwork;
     public string ContentFolder => options.ContentFolder;
@@ -56,6 +58,29 @@ public sealed class HeadlessHost(HeadlessOptions options) : IHost, IAudioOutput
     {
         Sounds.Add(new PlayedSound(clip, loop) { Volume = volume });
         return Sounds[^1];
+    }
+
+    /// <summary>
+    /// Answers how many launches the folder has seen before. As on a real device, no launch draws the numbers and GUIDs of an
+    /// earlier one, yet the same launches on a new folder draw the same again.
+    /// </summary>
+    private static int CountLaunch(string dataFolder)
+    {
+        string file = Path.Join(dataFolder, "headless-launches");
+        int earlier = 0;
+        try
+        {
+            if (File.Exists(file) && int.TryParse(File.ReadAllText(file), out int counted))
+                earlier = counted;
+            Directory.CreateDirectory(dataFolder);
+            File.WriteAllText(file, $"{earlier + 1}");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A folder that keeps nothing keeps no GUID either.
+        }
+
+        return earlier;
     }
 
     /// <summary>Work really runs on another thread, but between frames, so that every run is the same.</summary>

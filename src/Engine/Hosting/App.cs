@@ -24,6 +24,8 @@ public static class App
 
     internal static IHost Host => _host ?? throw new InvalidOperationException("The application has not been started.");
 
+    private static bool IsSuspended => !RunInBackground && !Focus.HasFocus;
+
     public static void Start(IHost host, Startup startup)
     {
         if (_host is not null)
@@ -49,9 +51,9 @@ public static class App
     /// <summary>Runs one frame's logic. The host paints afterwards, with <see cref="Painter.Paint"/>.</summary>
     public static void Frame()
     {
-        Time.Advance();
-        Screen.Fit();
+        Time.Advance(gameRuns: !IsSuspended);
         Host.Poll(Events);
+        Screen.Fit();
         Input.BeginFrame();
         while (!IsQuitting && Events.TryPeek(out var next) && Input.CanTake(next))
             Handle(Events.Dequeue());
@@ -59,7 +61,7 @@ public static class App
             return;
 
         Preferences.SaveWhenDue();
-        if (!RunInBackground && !Focus.HasFocus)
+        if (IsSuspended)
             return;
 
         MainThread.Drain();

@@ -28,10 +28,10 @@ public static class Time
 
     internal static void Start() => _start = App.Host.Clock.GetTimestamp();
 
-    internal static void Advance()
+    internal static void Advance(bool gameRuns)
     {
         double realNow = App.Host.Clock.GetElapsedTime(_start).TotalSeconds;
-        double gameDelta = Math.Min(realNow - RealNow, LongestGameFrame) * Scale;
+        double gameDelta = gameRuns ? Math.Min(realNow - RealNow, LongestGameFrame) * Scale : 0;
         RealDelta = (float)(realNow - RealNow);
         RealNow = realNow;
         Delta = (float)gameDelta;

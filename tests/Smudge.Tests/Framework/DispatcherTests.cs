@@ -49,7 +49,7 @@ public class DispatcherTests
     public void The_advertising_id_comes_from_a_worker_and_is_the_same_at_the_next_launch()
     {
         using var device = new Device();
-        for (device.Seed = 1; device.Seed <= 2; device.Seed++)
+        for (int launch = 0; launch < 2; launch++)
         {
             Fresh.Engine(device, app =>
             {
