@@ -59,6 +59,7 @@ public static class Wiring
             BeforeFirstScene =
             [
                 () => StartDebugConsole(options),
+                SaveTroubleNotice.Inject,
                 StandIns.Inject,
                 Hoardel.Inject,
                 GlobalEventsManager.Inject,

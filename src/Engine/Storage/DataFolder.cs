@@ -45,6 +45,10 @@ public static class DataFolder
     /// <summary>Replaces the file in one step, so that a crash leaves the old content or the new.</summary>
     public static void Write(string path, byte[] content, string? keepOldAs = null) => Change(path, full =>
     {
+        // Renaming over a write-protected file would succeed on Unix.
+        if (new FileInfo(full) is { Exists: true, IsReadOnly: true })
+            throw new IOException($"\"{full}\" is read-only.");
+
         string temporary = full + ".tmp";
         try
         {

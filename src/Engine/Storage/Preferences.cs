@@ -9,6 +9,7 @@ namespace PellucorGames.Engine;
 public static class Preferences
 {
     private const double SaveDelay = 0.25;
+    private const double RetryDelay = 0.75;
 
     private static readonly PreferencesFile File = new();
 
@@ -16,12 +17,14 @@ public static class Preferences
     private static ImmutableDictionary<string, object> _values = ImmutableDictionary<string, object>.Empty;
     private static double? _saveAt;
 
-    /// <summary>Raised, on any thread, with a sentence for the player when the file cannot be read or written.</summary>
+    /// <summary>Raised, on any thread, with the reason when the file cannot be read or written.</summary>
     public static event Action<string>? Trouble
     {
         add => File.Trouble += value;
         remove => File.Trouble -= value;
     }
+
+    public static PreferencesHealth Health => File.Health;
 
     public static bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -50,6 +53,8 @@ public static class Preferences
 
     internal static void SaveWhenDue()
     {
+        if (Health == PreferencesHealth.Unwritable)
+            _saveAt ??= Time.RealNow + RetryDelay;
         if (_saveAt <= Time.RealNow)
             SaveOnWorker(_values, File.TakeTurn());
     }

@@ -14,31 +14,22 @@ internal sealed class PreferencesFile
     private ImmutableDictionary<string, object>? _onDisk;
     private long _turns;
     private long _lastTurn;
-    private bool _unreadable;
-    private bool _failing;
+    private volatile PreferencesHealth _health;
 
     public event Action<string>? Trouble;
 
+    public PreferencesHealth Health => _health;
+
     public ImmutableDictionary<string, object> Read()
     {
-        try
+        if (ReadFile(Current) is { } bytes)
         {
-            if (DataFolder.Read(Current) is { } bytes)
-            {
-                if ((_onDisk = Parse(bytes)) is not null)
-                    return _onDisk;
-
-                Log.Error($"{Current} is damaged. It is set aside as {Damaged}, and the last good copy is used.");
-                DataFolder.Move(Current, Damaged);
-            }
-        }
-        catch (IOException exception)
-        {
-            _unreadable = true;
-            Report($"{Current} cannot be read, so it is left alone and progress will not be saved: {exception.Message}");
+            if ((_onDisk = Parse(bytes)) is not null)
+                return _onDisk;
+            SetAside();
         }
 
-        return ReadPrevious() ?? ImmutableDictionary<string, object>.Empty;
+        return (ReadFile(Previous) is { } previous ? Parse(previous) : null) ?? ImmutableDictionary<string, object>.Empty;
     }
 
     /// <summary>A place in the order of writes, so that a late worker never puts an older state over a newer one.</summary>
@@ -48,7 +39,7 @@ internal sealed class PreferencesFile
     {
         lock (_lock)
         {
-            if (_unreadable)
+            if (_health == PreferencesHealth.Unreadable)
                 return false;
             if (turn < _lastTurn || values == _onDisk)
                 return true;
@@ -57,28 +48,14 @@ internal sealed class PreferencesFile
             try
             {
                 DataFolder.Write(Current, Serialize(values), keepOldAs: Previous);
-                (_onDisk, _failing) = (values, false);
+                (_onDisk, _health) = (values, PreferencesHealth.Sound);
             }
             catch (IOException exception)
             {
-                if (!_failing)
-                    Report($"{Current} cannot be written, so progress is not being saved: {exception.Message}");
-                _failing = true;
+                Report(PreferencesHealth.Unwritable, $"{Current} cannot be written", exception);
             }
 
-            return !_failing;
-        }
-    }
-
-    private static ImmutableDictionary<string, object>? ReadPrevious()
-    {
-        try
-        {
-            return DataFolder.Read(Previous) is { } bytes ? Parse(bytes) : null;
-        }
-        catch (IOException)
-        {
-            return null;
+            return _health == PreferencesHealth.Sound;
         }
     }
 
@@ -90,7 +67,7 @@ internal sealed class PreferencesFile
             using var document = JsonDocument.Parse(new MemoryStream(bytes));
             var values = ImmutableDictionary.CreateBuilder<string, object>();
             foreach (var member in document.RootElement.EnumerateObject())
-                values[member.Name] = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : Number(member.Value);
+                values[member.Name] = member.Value.ValueKind == JsonValueKind.String ? $"{member.Value}" : Number(member.Value);
             return values.ToImmutable();
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
@@ -122,8 +99,39 @@ internal sealed class PreferencesFile
         return stream.ToArray();
     }
 
-    private void Report(string message)
+    private byte[]? ReadFile(string name)
     {
+        try
+        {
+            return DataFolder.Read(name);
+        }
+        catch (IOException exception)
+        {
+            Report(PreferencesHealth.Unreadable, $"{name} cannot be read, so it is left alone", exception);
+            return null;
+        }
+    }
+
+    private void SetAside()
+    {
+        try
+        {
+            DataFolder.Move(Current, Damaged);
+            Log.Error($"{Current} is damaged. It is set aside as {Damaged}, and the last good copy is used.");
+        }
+        catch (IOException exception)
+        {
+            Report(PreferencesHealth.Unreadable, $"{Current} is damaged and cannot be set aside", exception);
+        }
+    }
+
+    /// <summary>Says so once, however often the same thing goes wrong in a row.</summary>
+    private void Report(PreferencesHealth health, string fault, IOException cause)
+    {
+        if (health == _health)
+            return;
+        _health = health;
+        string message = $"{fault}. Progress is not being saved: {cause.Message}";
         Log.Error(message);
         Trouble?.Invoke(message);
     }

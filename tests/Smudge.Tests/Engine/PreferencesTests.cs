@@ -51,22 +51,49 @@ public sealed class PreferencesTests : IDisposable
         });
     }
 
-    [Fact]
-    public void A_file_that_cannot_be_read_is_reported_and_left_alone()
+    [Theory]
+    [InlineData("preferences.json")]
+    [InlineData("preferences.previous.json")]
+    public void A_file_that_cannot_be_read_is_left_alone_and_the_player_is_told(string file)
     {
-        _device.WithPreferences("{ 'level': 9 }");
+        string path = Path.Join(Directory.CreateDirectory(_device.DataFolder).FullName, file);
+        File.WriteAllText(path, """{ "level": 9 }""");
 
-        using (File.Open(FilePath, FileMode.Open, FileAccess.Read, FileShare.None))
+        using (File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None))
         {
-            Fresh.Engine(_device, app =>
+            Fresh.Modules(_device, app =>
             {
                 Preferences.SetInt("level", 1);
-
                 Assert.False(Preferences.Save());
-                Assert.True(app.HasLogged("preferences.json cannot be read"));
+                Assert.True(app.HasLogged($"{file} cannot be read"));
+
+                app.Frames();
+                Assert.Contains("can't be read", app.TextOf("saveTroubleNotice"));
+                app.Tap("saveTroubleNotice/dismissButton");
+                app.Wait(2);
+                Assert.False(app.IsVisible("saveTroubleNotice"));
             });
         }
 
         Fresh.Engine(_device, _ => Assert.Equal(9, Preferences.GetInt("level")));
     }
+
+    [Fact]
+    public void A_write_protected_file_is_kept_and_the_save_is_tried_again_until_it_works() =>
+        Fresh.Modules(_device.WithPreferences("{ 'level': 9 }"), app =>
+        {
+            var file = new FileInfo(FilePath) { IsReadOnly = true };
+            Preferences.SetInt("level", 10);
+            app.Wait(5);
+
+            Assert.Contains("\"level\":9", File.ReadAllText(FilePath));
+            Assert.Contains("isn't being saved", app.TextOf("saveTroubleNotice"));
+            Assert.Single(app.Errors, error => error.Contains("preferences.json cannot be written"));
+
+            file.IsReadOnly = false;
+            app.Wait(1);
+
+            Assert.Contains("\"level\": 10", File.ReadAllText(FilePath));
+            Assert.False(app.IsVisible("saveTroubleNotice"));
+        });
 }
