@@ -8,7 +8,7 @@ internal static class SdlEvents
 {
     public static HostEvent? Translate(in SDL_Event e, SdlWindow window) => e.Type switch
     {
-        SDL_EVENT_MOUSE_MOTION => new(HostEventKind.PointerMoved) { Position = new Vector2(e.motion.x, e.motion.y) * window.Density },
+        SDL_EVENT_MOUSE_MOTION => Mouse(HostEventKind.PointerMoved, e.motion.x, e.motion.y, window),
         SDL_EVENT_MOUSE_BUTTON_DOWN => Button(HostEventKind.PointerDown, e.button, window),
         SDL_EVENT_MOUSE_BUTTON_UP => Button(HostEventKind.PointerUp, e.button, window),
         SDL_EVENT_MOUSE_WHEEL => new(HostEventKind.Scrolled) { Scroll = e.wheel.y },
@@ -28,7 +28,10 @@ internal static class SdlEvents
     };
 
     private static HostEvent? Button(HostEventKind kind, SDL_MouseButtonEvent e, SdlWindow window) =>
-        e.Button == SDLButton.SDL_BUTTON_LEFT ? new(kind) { Position = new Vector2(e.x, e.y) * window.Density } : null;
+        e.Button == SDLButton.SDL_BUTTON_LEFT ? Mouse(kind, e.x, e.y, window) : null;
+
+    private static HostEvent Mouse(HostEventKind kind, float x, float y, SdlWindow window) =>
+        new(kind) { Position = new Vector2(x, y) * window.Density };
 
     private static HostEvent Finger(HostEventKind kind, SDL_TouchFingerEvent e, SdlWindow window) =>
         new(kind) { Finger = (long)e.fingerID, Position = new(e.x * window.PixelSize.Width, e.y * window.PixelSize.Height) };

@@ -16,8 +16,9 @@ internal sealed unsafe class SdlSpeaker : IAudioOutput, IDisposable
     {
         _handle = new GCHandle<Mixer>(_mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SampleRate };
+        nint mixer = GCHandle<Mixer>.ToIntPtr(_handle);
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(_handle));
+            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, mixer);
         if (_stream is not null)
             SDL_ResumeAudioStreamDevice(_stream);
     }

@@ -19,7 +19,7 @@ public abstract class StandIn<TBehaviour>(string name, Behaviours behaviours) wh
     /// <summary>Journals the calling method. Pass secrets through <see cref="Secret.Mask"/>.</summary>
     protected void Record(object? args = null, [CallerMemberName] string call = "") => Journal.Record(name, call, args);
 
-    /// <summary>Runs <paramref name="answer"/> on the main thread once the delay is over, or never. Safe from any thread.</summary>
+    /// <summary>Runs <paramref name="answer"/> on the main thread after the delay, or never. Safe from any thread.</summary>
     protected void Answer(Action answer, double extraDelay = 0)
     {
         if (!App.IsMainThread)

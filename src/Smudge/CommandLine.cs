@@ -11,7 +11,7 @@ public static class CommandLine
     private const int LargestSide = 8192;
 
     private static readonly Option<string> DataDir = Text("--data-dir", "DIR", "Where progress and logs are kept.");
-    private static readonly Option<string> Settings = Text("--settings", "FILE|URL", "The remote settings: one flat JSON object.");
+    private static readonly Option<string> Settings = Text("--settings", "FILE|URL", "Remote settings: one flat JSON object.");
     private static readonly Option<string> Sandbox = Text("--sandbox", "FILE", "How each stand-in for an outside SDK behaves.");
     private static readonly Option<bool> Offline = new("--offline") { Description = "Start without network." };
     private static readonly Option<bool> Dev = new("--dev") { Description = "Developer controls, and the debug console on F1." };
@@ -80,6 +80,7 @@ public static class CommandLine
         argument.AddError($"--size takes WxH, such as 540x960, with each side from {SmallestSide} to {LargestSide}.");
         return null;
 
-        static int? Side(string text) => int.TryParse(text, out int side) && side is >= SmallestSide and <= LargestSide ? side : null;
+        static int? Side(string text) =>
+            int.TryParse(text, out int side) && side is >= SmallestSide and <= LargestSide ? side : null;
     }
 }

@@ -11,7 +11,7 @@ static void Play(GameOptions options)
 {
     try
     {
-        Launcher.Run(options, () => new DesktopHost(Wiring.Identity, options.Size, GameOptions.ContentFolder, options.DataFolder), host =>
+        Launcher.Run(options, OpenWindow, host =>
         {
             if (Assets.LoadPicture("Art/WindowIcon") is { } icon)
                 host.SetIcon(icon);
@@ -22,4 +22,6 @@ static void Play(GameOptions options)
     {
         throw new LaunchException(exception.Message, LaunchException.CannotRun);
     }
+
+    DesktopHost OpenWindow() => new(Wiring.Identity, options.Size, GameOptions.ContentFolder, options.DataFolder);
 }

@@ -1,6 +1,9 @@
 namespace PellucorGames.Engine;
 
-/// <summary>Adds the playing voices into one stereo signal, which a host's sound device pulls from its own thread.</summary>
+/// <summary>
+/// Adds the playing voices into one stereo signal, which a host's sound device pulls from its own thread. They all wait while
+/// the application is paused.
+/// </summary>
 public sealed class Mixer : IAudioOutput
 {
     public const int SampleRate = 44100;
@@ -55,7 +58,7 @@ public sealed class Mixer : IAudioOutput
             if (Waveform is not { } wave)
                 return;
 
-            bool held = IsPaused || IsFinished;
+            bool held = IsPaused || IsFinished || Focus.IsPaused;
             float target = held ? 0 : Math.Clamp(Volume, 0, 1);
             if (_position == 0)
                 _gain = target;

@@ -80,11 +80,24 @@ public static class Painter
         for (int i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is Graphic { IsRunning: true, Alpha: > 0 } graphic)
-                Place(graphic, new Placement(matrix, node.ActualSize, ToPixels(matrix, graphic.PaintBounds, clip), clip, opacity));
+                Place(graphic, new Placement(matrix, node.ActualSize, ToPixels(matrix, BoundsOf(graphic), clip), clip, opacity));
         }
 
         for (int i = 0; i < node.Children.Count; i++)
             Visit(node.Children[i], matrix, clip, opacity);
+    }
+
+    private static SKRect BoundsOf(Graphic graphic)
+    {
+        try
+        {
+            return graphic.PaintBounds;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, graphic);
+            return SKRect.Empty;
+        }
     }
 
     private static void Place(Graphic graphic, in Placement placement)

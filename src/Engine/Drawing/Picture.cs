@@ -33,7 +33,7 @@ public sealed class Picture : IDisposable
     public static Picture FromSvg(string markup)
     {
         var svg = new SKSvg();
-        var recording = svg.FromSvg(markup) ?? throw new InvalidDataException("The picture is empty.");
+        var recording = svg.Read(markup);
         return new(new(recording.CullRect.Width, recording.CullRect.Height), canvas => canvas.DrawPicture(recording), svg);
     }
 

@@ -36,7 +36,7 @@ public sealed class VectorArt : IDisposable
     public static VectorArt FromSvg(string markup, SKRect? limit = null)
     {
         using var svg = new SKSvg();
-        var drawing = svg.FromSvg(markup) ?? throw new InvalidDataException("The picture is empty.");
+        var drawing = svg.Read(markup);
         return new(drawing.Playback, limit);
     }
 

@@ -71,9 +71,11 @@ public class Player(HeadlessHost host)
 
     public void Tap(string name)
     {
-        var target = FindAll(name).LastOrDefault(CanBeTapped) ?? throw new PlayerException(
-            $"\"{name}\" cannot be tapped: the pointer lands on {Raycast.Top(Find(name).CanvasRect.Center())?.ToString() ?? "nothing"}.");
+        var target = FindAll(name).LastOrDefault(CanBeTapped)
+            ?? throw new PlayerException($"\"{name}\" cannot be tapped: the pointer lands on {WhatIsInFront()}.");
         Tap(target.CanvasRect.Center());
+
+        string WhatIsInFront() => Raycast.Top(Find(name).CanvasRect.Center())?.ToString() ?? "nothing";
     }
 
     public void Tap(Vector2 point) => Drag(point);

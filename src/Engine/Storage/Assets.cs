@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Xml;
 
 namespace PellucorGames.Engine;
 
@@ -39,7 +38,7 @@ public static class Assets
 
     /// <summary>The shared sound in <paramref name="path"/>.ogg.</summary>
     public static AudioClip? LoadSound(string path) =>
-        Shared(path, () => Read(path + ".ogg", file => new AudioClip(Path.GetFileName(path), File.ReadAllBytes(file))));
+        Shared(path, () => Read(path + ".ogg", file => new AudioClip(path, File.ReadAllBytes(file))));
 
     public static bool Exists(string? file) => File.Exists(PathOf(file));
 
@@ -48,7 +47,7 @@ public static class Assets
 
     /// <summary>The asset paths, with endings, of the files and folders in a folder, in order of name.</summary>
     public static IReadOnlyList<string> List(string folder) => PathOf(folder) is { } full && Directory.Exists(full)
-        ? [.. Directory.GetFileSystemEntries(full).Select(entry => $"{folder}/{Path.GetFileName(entry)}").Order(StringComparer.Ordinal)]
+        ? [.. new DirectoryInfo(full).GetFileSystemInfos().Select(item => $"{folder}/{item.Name}").Order(StringComparer.Ordinal)]
         : [];
 
     /// <summary>Hands a file's full path to <paramref name="read"/>, and reports what goes wrong as any asset's fault.</summary>
@@ -63,10 +62,10 @@ public static class Assets
         }
         catch (JsonException exception)
         {
-            Log.Error($"content/{file}: line {exception.LineNumber + 1}, at {exception.Path}: {exception.Message.Split(" Path: ")[0]}");
+            string fault = exception.Message.Split(" Path: ")[0];
+            Log.Error($"content/{file}: line {exception.LineNumber + 1}, at {exception.Path}: {fault}");
         }
-        catch (Exception exception) when (
-            exception is IOException or UnauthorizedAccessException or InvalidDataException or XmlException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Error($"content/{file}: {exception.Message}");
         }

@@ -61,6 +61,23 @@ internal sealed class TextLayout
     /// <summary>Lays the text out at the largest allowed size at which it fits the box, or else at the smallest.</summary>
     public static TextLayout Fit(in TextFormat format, Vector2 box)
     {
+        try
+        {
+            return Shrink(format, box);
+        }
+        catch (InvalidOperationException)
+        {
+            // The library's ordering trips over some nestings of direction controls, which a text from outside may hold.
+            return Shrink(format with { Text = string.Concat(format.Text.Where(c => !IsDirectionControl(c))) }, box);
+        }
+    }
+
+    public static bool StartsRightToLeft(IEnumerable<char> text) =>
+        text.FirstOrDefault(c => char.IsLetter(c) || c == Markup.RightToLeftMark)
+            is Markup.RightToLeftMark or (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFEFC');
+
+    private static TextLayout Shrink(in TextFormat format, Vector2 box)
+    {
         var spans = format.IsRich ? Markup.Parse(format.Text) : [new(format.Text, false, false, null, null, null)];
         float smallest = format.MinSize > 0 ? Math.Min(format.MinSize / format.Size, 1) : 1;
         for (float scale = 1; ;)
@@ -74,9 +91,7 @@ internal sealed class TextLayout
         }
     }
 
-    public static bool StartsRightToLeft(IEnumerable<char> text) =>
-        text.FirstOrDefault(c => char.IsLetter(c) || c == Markup.RightToLeftMark)
-            is Markup.RightToLeftMark or (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFEFC');
+    private static bool IsDirectionControl(char c) => c is (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
 
     private static bool IsLetter(int codePoint) => codePoint <= char.MaxValue && char.IsLetterOrDigit((char)codePoint);
 

@@ -12,7 +12,8 @@ public class AssetTests
         Fresh.Engine(device, _ =>
         {
             Assert.Equal("here", Assets.LoadText("inside.txt"));
-            foreach (string path in (string[])["../data/outside.txt", outside, "Art/../inside.txt", "..\\data\\outside.txt", "a\0b", ""])
+            string[] paths = ["../data/outside.txt", outside, "Art/../inside.txt", "..\\data\\outside.txt", "a\0b", ""];
+            foreach (string path in paths)
             {
                 Assert.Null(Assets.LoadText(path));
                 Assert.Throws<IOException>(() => DataFolder.Write(path, "x"));
@@ -33,6 +34,25 @@ public class AssetTests
         {
             Assert.Null(Assets.Load<Thing>("Thing"));
             Assert.Contains(error, Assert.Single(app.Errors));
+        });
+    }
+
+    [Fact]
+    public void A_damaged_picture_is_absent_a_damaged_sound_is_silent_and_each_error_names_its_file()
+    {
+        using var device = new Device()
+            .WithContent("empty.svg", "").WithContent("cut.svg", "<svg").WithContent("other.svg", "<html/>")
+            .WithContent("text.png", "text").WithContent("cut.ogg", "OggS");
+
+        Fresh.Engine(device, app =>
+        {
+            Assert.All(["empty", "cut", "other", "text"], name => Assert.Null(Assets.LoadPicture(name)));
+            Assert.Empty(Assets.LoadSound("cut")!.Decode().Samples);
+
+            Assert.Equal(
+                ["content/empty.svg", "content/cut.svg", "content/other.svg", "content/text.png", "content/cut.ogg"],
+                app.Errors.Select(error => error.Split(':')[0]));
+            Assert.Contains("Line 1, position 5", app.Errors[1]);
         });
     }
 

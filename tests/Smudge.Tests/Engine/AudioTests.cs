@@ -31,6 +31,9 @@ public class AudioTests
         short[] samples = clip.Decode().Samples;
         float[] first = new float[samples.Length * 2], second = new float[samples.Length * 2];
 
+        using (Focus.Take())
+            mixer.Mix(first);
+        Assert.Equal(0, first.Max());
         mixer.Mix(first);
         mixer.Mix(second);
 

@@ -29,6 +29,14 @@ public class LabelTests
         });
 
     [Fact]
+    public void Tangled_direction_controls_do_not_keep_a_text_from_being_shown() => Fresh.Engine(_ =>
+    {
+        var label = new SceneObject("root").AddLabel("label", "\u2066\t\u2028\u206912");
+
+        Assert.True(label.TextSize.X > 0);
+    });
+
+    [Fact]
     public void A_link_is_hit_on_its_own_words_on_every_line() => Fresh.Engine(_ =>
     {
         var label = NewLabel("plain <link=\"terms\">terms\nof use</link>").At(100, 300);

@@ -53,10 +53,12 @@ public class PainterTests
         app.Frames();
 
         using var shot = app.Screenshot();
-        Assert.Equal([SKColors.Blue, SKColors.Red, SKColors.Red, SKColors.Blue], [.. new[] { 0, 440, 840, 1279 }.Select(x => shot.GetPixel(x, 0))]);
+        Assert.Equal(
+            [SKColors.Blue, SKColors.Red, SKColors.Red, SKColors.Blue],
+            [.. new[] { 0, 440, 840, 1279 }.Select(x => shot.GetPixel(x, 0))]);
     });
 
-    private static Image Box(SceneObject parent, int i) => parent.AddChild("box").Sized(300, 300).At(i * 30, i * -25).Add(new Image
+    private static Image Box(SceneObject root, int i) => root.AddChild("box").Sized(300, 300).At(i * 30, i * -25).Add(new Image
     {
         Color = new(Chance.Value, Chance.Value, Chance.Value),
         Picture = i % 2 == 0 ? null : Assets.RequirePicture("Art/Icons/star"),

@@ -53,7 +53,8 @@ public class WebTests
     [Fact]
     public void Only_web_links_are_opened() => Fresh.Engine(app =>
     {
-        foreach (string link in (string[])["file:///etc/passwd", "/bin/sh", "javascript:alert(1)", "--help", "https://example.org/a b"])
+        string[] links = ["file:///etc/passwd", "/bin/sh", "javascript:alert(1)", "--help", "https://example.org/a b"];
+        foreach (string link in links)
             Web.OpenLink(link);
 
         Assert.Equal("https://example.org/a%20b", Assert.Single(app.Host.OpenedLinks).AbsoluteUri);

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using SkiaSharp;
 
@@ -76,7 +77,7 @@ public sealed class Device : IDisposable
 
     private static string Merged(string json, string changes)
     {
-        var target = JsonNode.Parse(json, documentOptions: new() { CommentHandling = Json.General.ReadCommentHandling })!.AsObject();
+        var target = JsonNode.Parse(json, documentOptions: new() { CommentHandling = JsonCommentHandling.Skip })!.AsObject();
         Apply(target, JsonNode.Parse(changes.Replace('\'', '"'))!.AsObject());
         return target.ToJsonString();
 

@@ -38,11 +38,15 @@ internal sealed class FreshContext() : AssemblyLoadContext("Fresh")
 
     private static bool IsOurs(AssemblyName name) => name.Name!.Split('.')[0] is "PellucorGames" or "Smudge" or "Workshop";
 
-    private Type Twin(Type type) =>
-        type.IsArray ? Twin(type.GetElementType()!).MakeArrayType()
-        : type.IsConstructedGenericType ? Twin(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Twin)])
-        : IsOurs(type.Assembly.GetName()) ? LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!
-        : type;
+    private Type Twin(Type type) => type switch
+    {
+        { IsArray: true } => Twin(type.GetElementType()!).MakeArrayType(),
+        { IsConstructedGenericType: true } =>
+            Twin(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Twin)]),
+        _ when IsOurs(type.Assembly.GetName()) =>
+            LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!,
+        _ => type,
+    };
 
     /// <summary>Copies what a lambda captured. An object of a shared type, such as a list of texts, is shared as it is.</summary>
     private object? Twin(object? value)

@@ -48,7 +48,8 @@ public sealed class LoopbackServer : IDisposable
         var reply = _answer(path);
         if (reply.Stalls)
             await Task.Delay(Timeout.Infinite, _stopped.Token);
-        string head = $"HTTP/1.1 {reply.Status} -\r\nContent-Length: {reply.ClaimedLength ?? reply.Body.Length}\r\nConnection: close\r\n\r\n";
+        long length = reply.ClaimedLength ?? reply.Body.Length;
+        string head = $"HTTP/1.1 {reply.Status} -\r\nContent-Length: {length}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. reply.Body], _stopped.Token);
     }
 

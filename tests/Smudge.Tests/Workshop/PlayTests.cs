@@ -9,6 +9,7 @@ public sealed class PlayTests : IDisposable
     [Theory]
     [InlineData("tap noSuchButton", "\"noSuchButton\" is not shown")]
     [InlineData("drag 1,2 three", "\"three\" is not a point")]
+    [InlineData("drag 1,2 1e30,0", "\"1e30,0\" is not a point")]
     [InlineData("dance", "\"dance\" is not a step")]
     public void A_step_that_cannot_be_done_stops_the_script_with_its_line(string step, string reason)
     {

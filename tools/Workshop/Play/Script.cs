@@ -6,6 +6,9 @@ namespace Smudge.Workshop.Play;
 /// <summary>Does the steps of a play script, line by line.</summary>
 internal sealed class Script(Player player, TextWriter output)
 {
+    /// <summary>Far outside any window. A stroke's cost grows with its length, so there has to be a limit.</summary>
+    private const float Farthest = 100_000;
+
     /// <exception cref="PlayerException">The step is not understood or cannot be done.</exception>
     public void Do(string line)
     {
@@ -50,7 +53,8 @@ internal sealed class Script(Player player, TextWriter output)
             ? number
             : throw new PlayerException($"\"{text}\" is not a number.");
 
-    private static Vector2 Point(string text) => text.Split(',') is [var x, var y]
-        ? new Vector2(Number(x), Number(y))
-        : throw new PlayerException($"\"{text}\" is not a point such as 300,900.");
+    private static Vector2 Point(string text) =>
+        text.Split(',') is [var x, var y] && new Vector2(Number(x), Number(y)) is var point && point.Length() <= Farthest
+            ? point
+            : throw new PlayerException($"\"{text}\" is not a point such as 300,900.");
 }
