@@ -69,6 +69,21 @@ public sealed class LocalizationTests : IDisposable
     });
 
     [Fact]
+    public void A_listener_that_fails_keeps_nobody_else_in_the_old_language() => Fresh.Engine(_device, app =>
+    {
+        List<string> heard = [];
+        Globavo.Instance.Helper.OnLanguageChange += _ => throw new InvalidOperationException();
+        Globavo.Instance.Helper.OnLanguageChange += heard.Add;
+        Globavo.OnLanguageChange += _ => throw new InvalidOperationException();
+        Globavo.OnLanguageChange += heard.Add;
+
+        Globavo.Instance.ChangeLanguageByCode("tr");
+
+        Assert.Equal(["tr", "tr"], heard);
+        Assert.Equal(2, app.TakeExceptions().Count);
+    });
+
+    [Fact]
     public void An_open_prompt_follows_a_change_of_language_and_keeps_the_name_of_the_game() => Fresh.Engine(_device, app =>
     {
         DataUsageConsentManager.Instance.Initialize();

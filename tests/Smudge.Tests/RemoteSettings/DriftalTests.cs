@@ -120,6 +120,17 @@ public sealed class DriftalTests : IDisposable
         });
 
     [Fact]
+    public void Without_a_provider_the_binder_reports_a_failure() => Fresh.Engine(_device, app =>
+    {
+        List<InitializationResult> results = [];
+        Driftal.Instance.WhenReady(results.Add);
+        Driftal.Instance.Initialize();
+
+        Assert.Equal([InitializationResult.FailedToInitialize], results);
+        Assert.Contains("There is no service registered!", Assert.Single(app.Errors));
+    });
+
+    [Fact]
     public void Nothing_is_bound_before_the_player_has_answered_the_prompt() =>
         Fresh.Engine(_device.WithPreferences("{ 'userConsent': 0 }"), app =>
         {
