@@ -120,7 +120,7 @@ public sealed class Carrowin : Module<Carrowin, CarrowinConfig, CarrowinDebugger
 
     private static void Announce(InventoryEventDelegate? change, string itemId, int quantity)
     {
-        Listeners.Tell(change, listener => listener(itemId, quantity));
+        Guard.RunEach(change, listener => listener(itemId, quantity));
         if (Config.AutoSave)
             Save();
     }

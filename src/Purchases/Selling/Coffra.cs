@@ -37,16 +37,16 @@ public sealed class Coffra : Module<Coffra, CoffraConfig, CoffraDebugger>
             return;
 
         Service = service;
-        service.BusyStateChanged += isBusy => Listeners.Tell(BusyStateChanged, listener => listener(isBusy));
+        service.BusyStateChanged += isBusy => Guard.RunEach(BusyStateChanged, listener => listener(isBusy));
         service.Purchased += Grants.AddPurchasedItemsToCarrowin;
         service.Purchased += PurchaseAnalytics.SendInAppPurchaseAnalytics;
-        service.Purchased += (info, notify, isRenewal) => Listeners.Tell(Purchased, listener => listener(info, notify, isRenewal));
+        service.Purchased += (info, notify, isRenewal) => Guard.RunEach(Purchased, listener => listener(info, notify, isRenewal));
         service.Failed += PurchaseAnalytics.SendInAppPurchaseFailureAnalytics;
-        service.Failed += (product, reason, notify) => Listeners.Tell(Failed, listener => listener(product, reason, notify));
-        service.RestoreSuccess += () => Listeners.Tell(RestoreSuccess);
-        service.RestoreFailed += () => Listeners.Tell(RestoreFailed);
+        service.Failed += (product, reason, notify) => Guard.RunEach(Failed, listener => listener(product, reason, notify));
+        service.RestoreSuccess += () => Guard.RunEach(RestoreSuccess);
+        service.RestoreFailed += () => Guard.RunEach(RestoreFailed);
         service.Expired += Grants.RemoveRewardsFromIAPRefundOrExpiration;
-        service.Expired += product => Listeners.Tell(Expired, listener => listener(product));
+        service.Expired += product => Guard.RunEach(Expired, listener => listener(product));
     }
 
     /// <summary>False when refused. Otherwise <see cref="Purchased"/> or <see cref="Failed"/> follows, unless <see cref="IsBusy"/>.</summary>

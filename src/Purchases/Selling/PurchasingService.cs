@@ -28,18 +28,18 @@ public abstract class PurchasingService<TService> : Service<TService, Coffra, Co
 
     protected override void RegisterToModule() => Coffra.RegisterService(this);
 
-    protected void RaiseBusy(bool isBusy) => Listeners.Tell(BusyStateChanged, listener => listener(isBusy));
+    protected void RaiseBusy(bool isBusy) => Guard.RunEach(BusyStateChanged, listener => listener(isBusy));
 
     protected void RaisePurchased(PurchaseInfo info, bool notifyUser, bool isRenewal) =>
-        Listeners.Tell(Purchased, listener => listener(info, notifyUser, isRenewal));
+        Guard.RunEach(Purchased, listener => listener(info, notifyUser, isRenewal));
 
     protected void RaiseFailed(string productId, PurchaseFailReason reason, bool notifyUser)
     {
         var product = GetProduct(productId) ?? new IapProduct { Id = productId };
-        Listeners.Tell(Failed, listener => listener(product, reason, notifyUser));
+        Guard.RunEach(Failed, listener => listener(product, reason, notifyUser));
     }
 
-    protected void RaiseRestored(bool success) => Listeners.Tell(success ? RestoreSuccess : RestoreFailed);
+    protected void RaiseRestored(bool success) => Guard.RunEach(success ? RestoreSuccess : RestoreFailed);
 
-    protected void RaiseExpired(IapProduct product) => Listeners.Tell(Expired, listener => listener(product));
+    protected void RaiseExpired(IapProduct product) => Guard.RunEach(Expired, listener => listener(product));
 }
