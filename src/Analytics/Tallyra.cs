@@ -32,12 +32,7 @@ public sealed class Tallyra : Module<Tallyra, TallyraConfig, TallyraDebugger>
     public static T? GetService<T>() where T : class, IAnalyticsService => Service<T>();
 
     protected override void Initialize(Action<InitializationResult> setResult) =>
-        DataUsageConsentManager.WaitFor(nameof(Tallyra), Logger, () =>
-        {
-            if (!Driftal.Instance.Ready)
-                Logger.Warning("Driftal is required for Tallyra. Will continue after Driftal initialization");
-            Driftal.Instance.WhenReady(_ => StartServices(setResult));
-        });
+        After(DataUsageConsentManager.Instance, () => After(Driftal.Instance, () => StartServices(setResult)));
 
     private void StartServices(Action<InitializationResult> setResult)
     {

@@ -10,12 +10,8 @@ public abstract class EngagementModule<TModule, TConfig, TDebugger> : Module<TMo
 {
     public static void Inject() => RunLoadHook(Driftal.RegisterConfig);
 
-    protected sealed override void Initialize(Action<InitializationResult> setResult)
-    {
-        if (!Driftal.Instance.Ready)
-            Logger.Warning($"Driftal is required for {typeof(TModule).Name}. Will continue after Driftal initialization");
-        Driftal.Instance.WhenReady(_ => InitializeModule(setResult));
-    }
+    protected sealed override void Initialize(Action<InitializationResult> setResult) =>
+        After(Driftal.Instance, () => InitializeModule(setResult));
 
     /// <summary>The start work, with the remote values in the configuration.</summary>
     protected abstract void InitializeModule(Action<InitializationResult> setResult);

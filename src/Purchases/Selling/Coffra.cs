@@ -91,10 +91,7 @@ public sealed class Coffra : Module<Coffra, CoffraConfig, CoffraDebugger>
             return;
         }
 
-        if (!Carrowin.Instance.Ready)
-            Logger.Warning("Carrowin is required for Coffra. Will continue after Carrowin initialization");
-
-        Carrowin.Instance.WhenReady(_ =>
+        After(Carrowin.Instance, () =>
         {
             service.Initialize();
             service.WhenReady(result =>
