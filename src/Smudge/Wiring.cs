@@ -24,6 +24,8 @@ using PellucorGames.TallyraModule.Services.GameAnalytics;
 using PellucorGames.Toolwick.Managers;
 using PellucorGames.VantroModule;
 using PellucorGames.VantroModule.Views;
+using Smudge.Boot;
+using Smudge.Hud;
 
 namespace Smudge;
 
@@ -51,6 +53,8 @@ public static class Wiring
             RatingTemplates.Simple,
             RatingTemplates.Starred,
             PromoViews.Card,
+            BootScene.Create(options.Dev),
+            GameScene.Template,
         ]);
 
         behaviours.RefuseUnreadSections();
@@ -85,6 +89,7 @@ public static class Wiring
                 services.MediationHook,
                 Lumora.Inject,
             ],
+            FirstScene = BootScene.Name,
             AfterFirstScene =
             [
                 PauseStateManager.Inject,

@@ -134,7 +134,7 @@ public class Label : Graphic, IHasText, ISelfSizing
             (paint.IsStroke, paint.Color) = (false, (run.Span.Color ?? look.Color).ToSkia());
             if (run.Span.Sprite is not { } index)
                 run.Draw(canvas, paint);
-            else if (look.Sprites.ElementAtOrDefault(index) is { } sprite)
+            else if (index < look.Sprites.Count && look.Sprites[index] is { } sprite)
                 sprite.Draw(canvas, run.Rect.Fit(sprite.Size), Color.White);
         }
     });

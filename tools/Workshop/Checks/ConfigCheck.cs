@@ -15,6 +15,9 @@ using PellucorGames.PrivacyPolicyPopup;
 using PellucorGames.TallyraModule;
 using PellucorGames.TallyraModule.Services.Adjust;
 using PellucorGames.VantroModule;
+using Smudge.Boot;
+using Smudge.Erasers;
+using Smudge.Seasons;
 
 namespace Smudge.Workshop.Checks;
 
@@ -42,6 +45,10 @@ internal static class ConfigCheck
         .. Of<JurynConfig>(),
         .. Of<PingoraConfig>(),
         .. Of<VantroConfig>(),
+        .. Of<BootConfig>(),
+        .. Of<RemoteDataSO>(),
+        .. Of<ErasersClass>(ErasersClass.AssetPath),
+        .. Of<SeasonalPictures>(),
     ];
 
     /// <summary>An asset that does not parse has no problem here: loading it logs the error, which the check reports.</summary>

@@ -1,0 +1,105 @@
+using PellucorGames.CarrowinModule;
+using PellucorGames.CoffraModule;
+using PellucorGames.DataUsageConsent;
+using PellucorGames.DriftalModule;
+using PellucorGames.GatwoldModule;
+using PellucorGames.JurynModule;
+using PellucorGames.PingoraModule;
+using PellucorGames.PrivacyPolicyPopup;
+using PellucorGames.TallyraModule;
+using PellucorGames.Toolwick;
+using PellucorGames.Toolwick.Utilities;
+using PellucorGames.VantroModule;
+
+namespace Smudge.Boot;
+
+/// <summary>Starts the modules one after another, whatever each reports, and then brings in the game scene.</summary>
+internal sealed class ModuleChain(AppInitialize app)
+{
+    public void InitializePelSDK() => Start(DataUsageConsentManager.Instance, then: StartRemoteSettings);
+
+    private static void Start<TModule>(GuardedSingleton<TModule> module, Action? then = null)
+        where TModule : GuardedSingleton<TModule>, new()
+    {
+        module.Initialize();
+        module.WhenReady(_ => then?.Invoke());
+    }
+
+    private void StartRemoteSettings()
+    {
+        app.FillProgressBar(0.1f);
+        Driftal.RegisterConfig(app.remoteData);
+        Start(Driftal.Instance, then: CheckVersion);
+    }
+
+    private void CheckVersion()
+    {
+        app.FillProgressBar(0.2f);
+        app.ApplyRemoteData();
+        app.loadingManager?.splashImage?.SetActive(false);
+        Start(Gatwold.Instance, then: StartServices);
+    }
+
+    private void StartServices()
+    {
+        app.FillProgressBar(0.3f);
+        Start(PrivacyPolicy.Instance);
+        Start(Carrowin.Instance, then: () => Start(Coffra.Instance));
+        Start(Juryn.Instance);
+        Start(Pingora.Instance, then: () => GameNotifications.RescheduleSoon(app));
+        Start(Vantro.Instance);
+        Start(Tallyra.Instance, then: StartAds);
+    }
+
+    private void StartAds()
+    {
+        app.FillProgressBar(0.4f);
+        Start(Lumora.Instance, then: Finish);
+    }
+
+    private void Finish()
+    {
+        app.FillProgressBar(0.5f);
+        app.AppOpen.Subscribe();
+        AdIdUtility.FetchAndDo(id => MainThreadDispatcher.Enqueue(() => CheckTester(id)));
+        app.StartRoutine(LoadGame());
+    }
+
+    private void CheckTester(string? advertisingId)
+    {
+        if (string.IsNullOrEmpty(advertisingId) || Lumora.Config.TestDeviceIds?.Contains(advertisingId) != true)
+            return;
+        app.tester = true;
+        Log.Info("Tester");
+    }
+
+    private IEnumerator<Wait> LoadGame()
+    {
+        app.FillProgressBar(0.8f);
+        for (int waited = 0; waited < app.AppOpen.LoadDelay; waited++)
+        {
+            if (Lumora.AppOpen.IsLoaded)
+            {
+                app.FillProgressBar(0.8f);
+                Log.Info($"LOAD TIME: {waited} second");
+                break;
+            }
+
+            yield return Wait.Seconds(1);
+        }
+
+        var activeScene = Stage.ActiveScene;
+        var loadingOperation = Stage.LoadAdditive(app.gameScene);
+        while (!loadingOperation.IsDone)
+        {
+            app.FillProgressBar(0.8f + (loadingOperation.Progress / 10));
+            yield return Wait.NextFrame;
+        }
+
+        app.FillProgressBar(1);
+        if (activeScene is not null)
+            Stage.Unload(activeScene);
+        if (Lumora.AppOpen.IsLoaded)
+            Lumora.AppOpen.Show();
+    }
+}

@@ -1,0 +1,12 @@
+global using System.Globalization;
+global using Orvelt.Util;
+global using PellucorGames.LumoraModule;
+global using Smudge.Boot;
+global using Smudge.Erasers;
+global using Smudge.Hints;
+global using Smudge.Hud;
+global using Smudge.Levels;
+global using Smudge.Reporting;
+global using Smudge.Seasons;
+global using Smudge.Sound;
+global using Smudge.Utilities;

@@ -1,0 +1,79 @@
+namespace Smudge.Levels;
+
+/// <summary>Turns the folder <c>Levels/id</c> into a level's objects, under a root that bears the id.</summary>
+public static class LevelLoader
+{
+    public static string FolderOf(string? id) => "Levels/" + id;
+
+    /// <summary>Null when the level is missing, or is faulty; a fault is logged with its file.</summary>
+    public static Level? Instantiate(string? id, SceneObject parent)
+    {
+        try
+        {
+            return Load(id)?.Instantiate(parent).Require<Level>();
+        }
+        catch (Exception exception)
+        {
+            // Levels are data that anyone may edit, and no slip in one may leave the player without a picture.
+            Log.Error($"content/{FolderOf(id)}: {exception.Message}");
+            return null;
+        }
+    }
+
+    private static Template? Load(string? id)
+    {
+        string folder = FolderOf(id);
+        if (!SafePath.IsPlain(id) || Assets.Parse<LevelData>(folder + "/level") is not { } data)
+            return null;
+        string svg = Assets.LoadText(folder + "/picture.svg") ?? throw new InvalidDataException("There is no picture.svg.");
+        return new Template(id!, root => Build(root, data, svg));
+    }
+
+    private static void Build(SceneObject root, LevelData data, string svg)
+    {
+        // Read now, so that a malformed solution is a fault of the load and not of whoever follows it.
+        for (int stage = 0; stage < data.solution.Length; stage++)
+            data.StrokesOf(stage);
+
+        root.Layer = Layers.Picture;
+        var skeleton = Skeleton.AddTo(root.Stretched().AddChild("picture"), svg, new Rig
+        {
+            Animations = data.animations,
+            Pivots = data.pivots,
+            Areas = [.. data.eraseStates.Concat(data.protectStates).SelectMany(rule => rule.eraseProgression).Select(line => line.area)],
+            Parts = [.. data.colorOnHint.Select(tint => tint.part), .. data.followBones.SelectMany(pair => new[] { pair.part, pair.target })],
+        });
+
+        root.Add(new Level
+        {
+            Data = data,
+            skeleton = skeleton,
+            eraseStates = [.. data.eraseStates.Select(rule => new EraseState(rule.stage, LinesOf(rule), rule.animSeq))],
+            protectStates = [.. data.protectStates.Select(rule => new ProtectState(rule.stage, LinesOf(rule)))],
+        });
+        CompanionBuilder.AddAll(root, skeleton, data);
+        AddSounds(root, data);
+
+        EraseProgression[] LinesOf(RuleData rule) => Array.ConvertAll(rule.eraseProgression, line => new EraseProgression(
+            skeleton.AreaOf(line.area).Meter,
+            line.minScore,
+            line.shouldErase,
+            line.keepOnFinish,
+            line.protectOnThisState,
+            line.excludeFromResets));
+    }
+
+    /// <exception cref="InvalidDataException">No rule names a group of that id.</exception>
+    public static ScratchArea AreaOf(this Skeleton skeleton, string id) =>
+        skeleton.Parts.GetValueOrDefault(id)?.Area ?? throw new InvalidDataException($"There is no area \"{id}\".");
+
+    private static void AddSounds(SceneObject root, LevelData data)
+    {
+        if (data.startSounds.Length > 0)
+            root.Add(new LevelStartSoundEffect { soundEffects = data.startSounds });
+        foreach (var stage in data.stageSounds)
+            root.Add(new LevelStageSoundEffect { state = stage.state, soundEffects = stage.soundEffects ?? [] });
+        if (data.endSounds.Length > 0)
+            root.Add(new LevelEndEffectSound { soundEffects = data.endSounds, stopLevelStartLoopSounds = true });
+    }
+}

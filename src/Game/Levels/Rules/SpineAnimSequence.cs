@@ -1,0 +1,4 @@
+namespace Smudge.Levels;
+
+/// <summary>An animation that plays some seconds after its rule has passed.</summary>
+public sealed record SpineAnimSequence(float startDelay, string animToPlay, bool isLoop);
