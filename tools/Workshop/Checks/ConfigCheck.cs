@@ -31,7 +31,7 @@ internal static class ConfigCheck
         .. Of<LanguageConfig>(),
         .. Of<MainDataStore>(),
         .. Of<RawDataStore>(ConsentPrompt.TextsPath),
-        .. Of<DriftalConfig>(),
+        .. OfRemoteKeys(),
         .. Of<CarrowinConfig>(),
         .. Of<CoffraConfig>(),
         .. Of<TallyraConfig>(),
@@ -58,5 +58,12 @@ internal static class ConfigCheck
         var messages = !Assets.Exists(path + ".json") ? ["The file is missing."]
             : (Assets.Parse<T>(path) as IValidated)?.Validate() ?? [];
         return messages.Select(message => new Problem(path + ".json", message));
+    }
+
+    private static IEnumerable<Problem> OfRemoteKeys()
+    {
+        // The modules' load hooks have registered theirs, but the game's settings wait for its boot chain.
+        Driftal.RegisterConfig(RemoteDataSO.Load());
+        return Of<DriftalConfig>();
     }
 }
