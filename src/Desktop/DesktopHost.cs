@@ -107,7 +107,7 @@ public sealed class DesktopHost : IHost, IDisposable
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")))
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new NoDisplayException(SDL_GetError() ?? "");
+            throw new NoDisplayException($"there is no display ({SDL_GetError()}).");
 
         string? driver = SDL_GetCurrentVideoDriver();
         if (driver is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)

@@ -16,6 +16,10 @@ internal sealed unsafe class SdlSpeaker : IAudioOutput, IDisposable
     {
         _handle = new GCHandle<Mixer>(_mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SampleRate };
+
+        // Without a sound card, trying ALSA only prints a page of its errors. A sound server may still be there.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         nint mixer = GCHandle<Mixer>.ToIntPtr(_handle);
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, mixer);

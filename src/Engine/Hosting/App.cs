@@ -98,6 +98,9 @@ public static class App
 
     private static void Handle(in HostEvent e)
     {
+        if (e.Kind is HostEventKind.FocusLost or HostEventKind.Paused)
+            Input.LetGo();
+
         switch (e.Kind)
         {
             case HostEventKind.FocusLost or HostEventKind.FocusGained:

@@ -49,6 +49,7 @@ public static class Input
     internal static bool CanTake(in HostEvent e) => e.Kind switch
     {
         HostEventKind.PointerDown or HostEventKind.PointerUp or HostEventKind.PointerCanceled => !_contactChanged,
+        HostEventKind.FocusLost or HostEventKind.Paused => !_contactChanged,
         HostEventKind.PointerMoved => !PointerWentUp,
         HostEventKind.KeyDown => !Keys.Contains(e.Key),
         _ => true,
@@ -73,6 +74,17 @@ public static class Input
                     TakePointer(e.Kind, e.Finger, position);
                 break;
         }
+    }
+
+    /// <summary>Ends the stroke, without a click. A window that goes to the back may never hear of the real lift.</summary>
+    internal static void LetGo()
+    {
+        for (int i = 0; i < TouchList.Count; i++)
+            TouchList[i] = TouchList[i] with { Phase = TouchPhase.Ended };
+        if (!IsPointerHeld)
+            return;
+        Lift(canceled: true);
+        PointerWentUp = true;
     }
 
     private static bool TakeTouch(HostEventKind kind, long finger, Vector2 position)

@@ -51,6 +51,24 @@ public class InputTests
         Assert.True(app.Host.Display.ShowsHand);
     });
 
+    [Theory]
+    [InlineData(HostEventKind.FocusLost)]
+    [InlineData(HostEventKind.Paused)]
+    public void A_window_that_goes_to_the_back_ends_the_stroke_without_a_click(HostEventKind kind) => Fresh.Engine(app =>
+    {
+        var target = new SceneObject("target").Stretched().Add<Counter>();
+        target.Owner.Add<HitArea>();
+        app.Press(new(540, 960));
+
+        app.Send(new(kind));
+        Assert.True(Input.PointerWentUp);
+        app.MoveTo(new(100, 100));
+        Assert.True(Input.Trail.IsEmpty);
+        app.Lift();
+
+        Assert.Equal(0, target.Clicks);
+    });
+
     private sealed class Counter : Component, IClickHandler
     {
         public int Clicks { get; private set; }
