@@ -12,6 +12,7 @@ using PellucorGames.Sandbox.RemoteConfig;
 using PellucorGames.Sandbox.Review;
 using PellucorGames.Sandbox.Site;
 using PellucorGames.Sandbox.Social;
+using PellucorGames.Sandbox.Store;
 using PellucorGames.Sdks;
 using PellucorGames.Sdks.Admost;
 using PellucorGames.Sdks.AppAnalytics;
@@ -26,6 +27,7 @@ using PellucorGames.Sdks.Notifications;
 using PellucorGames.Sdks.RemoteConfig;
 using PellucorGames.Sdks.Review;
 using PellucorGames.Sdks.Social;
+using PellucorGames.Sdks.Store;
 
 namespace PellucorGames.Sandbox;
 
@@ -46,6 +48,8 @@ public static class StandIns
         Sdk.Install<IHeaderBiddingSdk>(new HeaderBiddingStandIn(behaviours));
         Sdk.Install<IInAppReview>(new ReviewStandIn(behaviours));
         Sdk.Install<ISocialSdk>(new SocialStandIn(behaviours));
+        Sdk.Install<IStoreSdk>(new StoreStandIn(behaviours));
+        Sdk.Install<IReceiptValidator>(new Receipts());
 
         var core = new AppCoreStandIn(behaviours);
         var settings = new SettingsSource(remoteSettings);
@@ -63,6 +67,7 @@ public static class StandIns
     public static void Inject()
     {
         SandboxPage.Add();
+        (Sdk.Of<IStoreSdk>() as StoreStandIn)?.AddDebugRows();
         (Sdk.Of<INotificationCenter>() as NotificationStandIn)?.Watch();
     }
 }

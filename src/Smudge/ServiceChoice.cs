@@ -1,3 +1,5 @@
+using PellucorGames.CoffraModule.Services.Store;
+using PellucorGames.CoffraModule.Simulation;
 using PellucorGames.LumoraModule.Services.Dummy;
 
 namespace Smudge;
@@ -17,5 +19,21 @@ internal sealed class ServiceChoice
     {
         MediationService.Dummy => DummyMediationService.Register,
         _ => throw new InvalidDataException($"\"services\": there is no mediation service {Mediation}."),
+    };
+
+    public enum PurchasingService
+    {
+        Store,
+        Simulated,
+    }
+
+    public PurchasingService Purchasing { get; set; }
+
+    /// <summary>The load hook of the chosen purchasing service.</summary>
+    public Action PurchasingHook => Purchasing switch
+    {
+        PurchasingService.Store => StoreIapService.Inject,
+        PurchasingService.Simulated => SimulationPurchasingService.Inject,
+        _ => throw new InvalidDataException($"\"services\": there is no purchasing service {Purchasing}."),
     };
 }

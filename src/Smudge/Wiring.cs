@@ -1,7 +1,6 @@
 using PellucorGames.Bridges;
 using PellucorGames.CarrowinModule;
 using PellucorGames.CoffraModule;
-using PellucorGames.CoffraModule.Simulation;
 using PellucorGames.DataUsageConsent;
 using PellucorGames.DriftalModule;
 using PellucorGames.DriftalModule.Services.Admost;
@@ -85,7 +84,7 @@ public static class Wiring
                 ItemDatabase.Inject,
                 Carrowin.Inject,
                 Coffra.Inject,
-                SimulationPurchasingService.Inject,
+                services.PurchasingHook,
                 services.MediationHook,
                 Lumora.Inject,
             ],

@@ -16,6 +16,7 @@ public static class Preferences
     // Immutable, so that a worker can write one state while the next frame makes another.
     private static ImmutableDictionary<string, object> _values = ImmutableDictionary<string, object>.Empty;
     private static double? _saveAt;
+    private static bool _holding;
 
     /// <summary>Raised, on any thread, with the reason when the file cannot be read or written.</summary>
     public static event Action<string>? Trouble
@@ -47,7 +48,24 @@ public static class Preferences
     public static void DeleteKey(string key) => Replace(_values.Remove(key));
 
     /// <summary>Writes now; false when the preferences could not be brought to disk.</summary>
-    public static bool Save() => File.Write(_values, File.TakeTurn());
+    public static bool Save() => !_holding && File.Write(_values, File.TakeTurn());
+
+    /// <summary>Holds back every save while the changes are made, then saves: a crash leaves all of them or none.</summary>
+    public static bool SaveTogether(Action changes)
+    {
+        bool wasHolding = _holding;
+        _holding = true;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            _holding = wasHolding;
+        }
+
+        return Save();
+    }
 
     internal static void Load() => _values = File.Read();
 

@@ -10,6 +10,7 @@ public sealed class CarrowinConfig : ModuleConfig, IValidated
 
     public override bool InternetRequired => false;
 
-    public IEnumerable<string> Validate() =>
-        itemDatabase.Where(pair => pair.Key != pair.Value?.Id).Select(pair => $"The item under \"{pair.Key}\" must have that id.");
+    public IEnumerable<string> Validate() => itemDatabase
+        .Where(pair => pair.Key != pair.Value?.Id)
+        .Select(pair => $"The item under \"{pair.Key}\" must have that id.");
 }

@@ -15,7 +15,8 @@ public static class ItemDatabase
 
     public static List<Item> Filter(Func<Item, bool>? predicate) => Filter<Item>(predicate);
 
-    public static List<T> Filter<T>(Func<T, bool>? predicate) where T : Item => [.. Items.OfType<T>().Where(predicate ?? (_ => true))];
+    public static List<T> Filter<T>(Func<T, bool>? predicate) where T : Item =>
+        [.. Items.OfType<T>().Where(predicate ?? (_ => true))];
 
     /// <summary>Works before the load hook too, so that assets can name items whenever they are read.</summary>
     public static T? Find<T>(string? itemId) where T : Item =>

@@ -40,7 +40,8 @@ public sealed class Coffra : Module<Coffra, CoffraConfig, CoffraDebugger>
         service.BusyStateChanged += isBusy => Guard.RunEach(BusyStateChanged, listener => listener(isBusy));
         service.Purchased += Grants.AddPurchasedItemsToCarrowin;
         service.Purchased += PurchaseAnalytics.SendInAppPurchaseAnalytics;
-        service.Purchased += (info, notify, isRenewal) => Guard.RunEach(Purchased, listener => listener(info, notify, isRenewal));
+        service.Purchased += (info, notify, isRenewal) =>
+            Guard.RunEach(Purchased, listener => listener(info, notify, isRenewal));
         service.Failed += PurchaseAnalytics.SendInAppPurchaseFailureAnalytics;
         service.Failed += (product, reason, notify) => Guard.RunEach(Failed, listener => listener(product, reason, notify));
         service.RestoreSuccess += () => Guard.RunEach(RestoreSuccess);
@@ -49,7 +50,7 @@ public sealed class Coffra : Module<Coffra, CoffraConfig, CoffraDebugger>
         service.Expired += product => Guard.RunEach(Expired, listener => listener(product));
     }
 
-    /// <summary>False when refused. Otherwise <see cref="Purchased"/> or <see cref="Failed"/> follows, unless <see cref="IsBusy"/>.</summary>
+    /// <summary>False when refused. Otherwise a result follows as an event, unless <see cref="IsBusy"/>.</summary>
     public static bool TryPurchase(string productId, params string[]? tags)
     {
         if (!ValidateService())

@@ -63,7 +63,8 @@ public sealed class CoffraConfig : ModuleConfig, IValidated
         {
             if (!product.Metadata.HasValidTitle)
                 yield return $"The title of \"{product.Id}\" must be longer than 2 characters.";
-            if (product.Type == ProductType.NonConsumable && Products.Any(other => other != product && Gives(other, product.IapItem)))
+            if (product.Type == ProductType.NonConsumable
+                && Products.Except([product]).Any(other => Gives(other, product.IapItem)))
                 yield return $"Another product gives the iapItem of \"{product.Id}\", and would lose it at every launch.";
         }
     }

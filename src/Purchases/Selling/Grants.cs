@@ -54,7 +54,8 @@ internal static class Grants
             }
             else
             {
-                Logger.Debug("Added iap reward: {0} - {1} (give And Forget? {2})", item.Id, reward.quantity, reward.giveAndForget);
+                Logger.Debug(
+                    "Added iap reward: {0} - {1} (give And Forget? {2})", item.Id, reward.quantity, reward.giveAndForget);
                 Carrowin.AddItem(item.Id, reward.quantity);
             }
         }

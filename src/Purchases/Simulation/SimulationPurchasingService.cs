@@ -33,22 +33,23 @@ public sealed class SimulationPurchasingService : PurchasingService<SimulationPu
             if (product is null)
                 RaiseFailed(productId, PurchaseFailReason.ProductUnavailable, notifyUser: true);
             else if (success)
-                RaisePurchased(new PurchaseInfo("", tags, product, isFirstGrant: !product.IsHeld), notifyUser: true, isRenewal: false);
+                RaisePurchased(new PurchaseInfo("", tags, product, !product.IsHeld), notifyUser: true, isRenewal: false);
             else
                 RaiseFailed(productId, Settings.FailReason, notifyUser: true);
         });
 
         if (product?.Type == ProductType.Subscription && Succeeds(mode))
-            After(Seconds(mode, Settings.SubscriptionExpireDuration, ShortestSubscription), () => RaiseExpired(product)).Start();
+            Later(Seconds(mode, Settings.SubscriptionExpireDuration, ShortestSubscription), () => RaiseExpired(product)).Start();
     }
 
     protected override void Initialize(Action<InitializationResult> setResult) => Simulate(
-        Settings.InitMode, success => setResult(success ? InitializationResult.Initialized : InitializationResult.FailedToInitialize));
+        Settings.InitMode,
+        success => setResult(success ? InitializationResult.Initialized : InitializationResult.FailedToInitialize));
 
     private static void Simulate(SimulationMode mode, Action<bool> answer)
     {
         if (Enum.IsDefined(mode))
-            After(Seconds(mode, Settings.OperationDelay, ShortestDelay), () => answer(Succeeds(mode))).Start();
+            Later(Seconds(mode, Settings.OperationDelay, ShortestDelay), () => answer(Succeeds(mode))).Start();
     }
 
     private static bool Succeeds(SimulationMode mode) => mode is SimulationMode.Ok or SimulationMode.OkDelayed;
@@ -56,7 +57,7 @@ public sealed class SimulationPurchasingService : PurchasingService<SimulationPu
     private static float Seconds(SimulationMode mode, float whenDelayed, float least) =>
         mode is SimulationMode.OkDelayed or SimulationMode.FailDelayed ? Math.Max(whenDelayed, least) : least;
 
-    private static IEnumerator<Wait> After(float seconds, Action action)
+    private static IEnumerator<Wait> Later(float seconds, Action action)
     {
         yield return Wait.RealSeconds(seconds);
         action();

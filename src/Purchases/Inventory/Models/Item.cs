@@ -23,7 +23,9 @@ public class Item
     [JsonPropertyName("maxQuantity")]
     public virtual int MaxQuantity { get; init; }
 
-    public static Item Create(string id, string title, int maxQuantity) => new() { Id = id, Title = title, MaxQuantity = maxQuantity };
+    public static Item Create(string id, string title, int maxQuantity) =>
+        new() { Id = id, Title = title, MaxQuantity = maxQuantity };
 
-    public override string ToString() => FormattableString.Invariant($"Item id: {Id}\nTitle: {Title}\nMaxQuantity: {MaxQuantity}");
+    public override string ToString() =>
+        FormattableString.Invariant($"Item id: {Id}\nTitle: {Title}\nMaxQuantity: {MaxQuantity}");
 }

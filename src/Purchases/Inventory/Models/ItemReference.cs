@@ -12,5 +12,6 @@ public sealed class ItemReference : JsonConverter<Item>
         return ItemDatabase.Find<Item>(id) ?? throw new JsonException($"There is no item \"{id}\".");
     }
 
-    public override void Write(Utf8JsonWriter writer, Item value, JsonSerializerOptions options) => writer.WriteStringValue(value.Id);
+    public override void Write(Utf8JsonWriter writer, Item value, JsonSerializerOptions options) =>
+        writer.WriteStringValue(value.Id);
 }

@@ -16,7 +16,9 @@ public static class SubscriptionsContainer
     }
 
     private static List<string> Ids => field ??=
-        Json.TryParse<SubscriptionsPayload>(Preferences.GetString(Key, "{}"), out var payload) ? payload.activeSubscriptions ?? [] : [];
+        Json.TryParse<SubscriptionsPayload>(Preferences.GetString(Key, "{}"), out var payload)
+            ? payload.activeSubscriptions ?? []
+            : [];
 
     /// <summary>False when it is already on record.</summary>
     public static bool AddSubscription(string productId)

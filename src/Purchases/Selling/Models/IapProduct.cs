@@ -33,5 +33,7 @@ public sealed class IapProduct
 
     /// <summary>An override wins even when it is blank.</summary>
     public string GetStoreSpecificId(IapStore store) =>
-        StoreSpecificIds.TryGetValue(store, out string? id) ? id ?? "" : Coffra.Config.UseProductIdForNonOverriddenStores ? Id : "";
+        StoreSpecificIds.TryGetValue(store, out string? id) ? id ?? ""
+        : Coffra.Config.UseProductIdForNonOverriddenStores ? Id
+        : "";
 }
