@@ -1,5 +1,6 @@
 using PellucorGames.CoffraModule.Services.Store;
 using PellucorGames.CoffraModule.Simulation;
+using PellucorGames.LumoraModule.Services.Applovin;
 using PellucorGames.LumoraModule.Services.Dummy;
 
 namespace Smudge;
@@ -9,6 +10,7 @@ internal sealed class ServiceChoice
 {
     public enum MediationService
     {
+        Applovin,
         Dummy,
     }
 
@@ -17,6 +19,7 @@ internal sealed class ServiceChoice
     /// <summary>The load hook of the chosen mediation service.</summary>
     public Action MediationHook => Mediation switch
     {
+        MediationService.Applovin => ApplovinMediationService.Inject,
         MediationService.Dummy => DummyMediationService.Register,
         _ => throw new InvalidDataException($"\"services\": there is no mediation service {Mediation}."),
     };

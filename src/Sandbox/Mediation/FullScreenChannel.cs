@@ -45,8 +45,8 @@ internal sealed class FullScreenChannel(MediationStandIn sdk, AdFormat format) :
 
     private void Display(AdUnit unit, FilledAd ad)
     {
-        bool pays = Format == AdFormat.Rewarded;
-        var screen = FullScreenAd.Open(ad, Format, pays ? StandIn.Behaviour.RewardSeconds : StandIn.Behaviour.InterstitialSeconds);
+        double seconds = Format == AdFormat.Rewarded ? StandIn.Behaviour.RewardSeconds : StandIn.Behaviour.InterstitialSeconds;
+        var screen = FullScreenAd.Open(ad, Format, seconds);
         screen.Clicked += () => Notify(new AdNotice.Clicked(unit.Id));
         screen.Rewarded += () => Notify(new AdNotice.ReceivedReward(unit.Id, "reward", 1));
         screen.Closed += () => Notify(new AdNotice.Hidden(unit.Id));

@@ -9,6 +9,7 @@ using PellucorGames.HoardelModule;
 using PellucorGames.JurynModule;
 using PellucorGames.Localization.Scriptables;
 using PellucorGames.LumoraModule;
+using PellucorGames.LumoraModule.Services.Applovin;
 using PellucorGames.LumoraModule.Services.Dummy;
 using PellucorGames.PingoraModule;
 using PellucorGames.PrivacyPolicyPopup;
@@ -39,6 +40,7 @@ internal static class ConfigCheck
         .. Of<AdmostConfig>(),
         .. Of<FirebaseRemoteConfigServiceConfig>(),
         .. Of<LumoraConfig>(),
+        .. Of<ApplovinMediationServiceConfig>(),
         .. Of<DummyMediationServiceConfig>(),
         .. Of<HoardelConfig>(),
         .. Of<GatwoldConfig>(),

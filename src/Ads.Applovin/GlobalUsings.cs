@@ -1,0 +1,2 @@
+global using PellucorGames.LumoraModule.Services.Applovin.Abstraction;
+global using PellucorGames.Sdks.Mediation;
