@@ -25,6 +25,8 @@ using PellucorGames.VantroModule;
 using PellucorGames.VantroModule.Views;
 using Smudge.Boot;
 using Smudge.Hud;
+using Smudge.Popups;
+using Smudge.Shop;
 
 namespace Smudge;
 
@@ -52,6 +54,7 @@ public static class Wiring
             RatingTemplates.Simple,
             RatingTemplates.Starred,
             PromoViews.Card,
+            CustomRateUsPanel.Template,
             BootScene.Create(options.Dev),
             GameScene.Template,
         ]);
@@ -85,6 +88,7 @@ public static class Wiring
                 Carrowin.Inject,
                 Coffra.Inject,
                 services.PurchasingHook,
+                PurchasedHints.Inject,
                 services.MediationHook,
                 Lumora.Inject,
             ],

@@ -10,6 +10,6 @@ internal static class TrialEraser
     {
         // The player may have unlocked it in the panel meanwhile.
         if (ErasersManager.Instance.selectedRewEraser is { } lent && !Preferences.HasKey(lent.UnlockKey))
-            UIManager.Instance.eraserRewPopup?.Instantiate();
+            UIManager.Instance.eraserRewPopup.Instantiate().Require<EraserRewPopup>().SetEraser(lent);
     }
 }

@@ -21,16 +21,18 @@ internal static class CrossPromotions
     }
 
     /// <summary>Opens an entry's pop-up and fills its view.</summary>
-    public static SceneObject? Show(CrossPromoPrefs entry, UIManager ui)
+    public static SceneObject Show(CrossPromoPrefs entry, UIManager ui)
     {
         bool isImage = entry.crossPromoType == CrossPromoPrefs.ImageType;
-        var popup = (isImage ? ui.crossPromoImagePrefab : ui.crossPromoVideoPrefab)?.Instantiate();
-        if (Vantro.GetMappedPromo(entry.crossPromoId) is not { } promo)
+        var popup = (isImage ? ui.crossPromoImagePrefab : ui.crossPromoVideoPrefab).Instantiate();
+        var promo = Vantro.GetMappedPromo(entry.crossPromoId);
+        popup.Require<CrossPromoPopup>().Present(promo);
+        if (promo is null)
             return popup;
 
         if (isImage)
-            popup?.GetInChildren<CrossPromoImageView>()?.LoadImage(promo, Resolution.MediumResolution);
-        else if (popup?.GetInChildren<CrossPromoVideoView>() is { } view)
+            popup.GetInChildren<CrossPromoImageView>()?.LoadImage(promo, Resolution.MediumResolution);
+        else if (popup.GetInChildren<CrossPromoVideoView>() is { } view)
             ui.StartRoutine(C_ShowVideo(view, promo));
         return popup;
     }

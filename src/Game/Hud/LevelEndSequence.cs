@@ -60,10 +60,10 @@ public sealed class LevelEndSequence(UIManager ui)
         Settings.androidDiscountArtistPackagePopUpLevel,
         ui.discountArtistPackagePopup);
 
-    private void CheckDiscount(bool isEnabled, string levels, Template? popup)
+    private void CheckDiscount(bool isEnabled, string levels, Template popup)
     {
         if (isEnabled && Network.IsOnline && !Lumora.NoAds && levels.Split(',').Contains(CompletedId.ToText()))
-            dcPopUp = popup?.Instantiate();
+            dcPopUp = popup.Instantiate();
     }
 
     private IEnumerator<Wait> CheckAnimation()

@@ -23,21 +23,21 @@ public sealed class UIManager : Component
     public required LevelCaption Caption { get; init; }
     public required SettingsMenu Settings { get; init; }
 
-    public Template? internetPanel { get; init; }
-    public Template? noAdsShowPanel { get; init; }
-    public Template? iapProcessPanel { get; init; }
-    public Template? languagePanel { get; init; }
-    public Template? shopPanel { get; init; }
-    public Template? ereaserPanel { get; init; }
-    public Template? spinningWheel { get; init; }
-    public Template? hintGiftPanel { get; init; }
-    public Template? discountNoAdsPopup { get; init; }
-    public Template? discountArtistPackagePopup { get; init; }
-    public Template? discount10HintPopUp { get; init; }
-    public Template? discount50HintPopUp { get; init; }
-    public Template? eraserRewPopup { get; init; }
-    public Template? crossPromoVideoPrefab { get; init; }
-    public Template? crossPromoImagePrefab { get; init; }
+    public Template internetPanel { get; } = Notices.Internet;
+    public Template noAdsShowPanel { get; } = Notices.NoAdToShow;
+    public Template iapProcessPanel { get; } = ProcessPanel.Template;
+    public Template languagePanel { get; } = ChangeLanguagePage.Template;
+    public Template shopPanel { get; } = ShopTemplate.Shop;
+    public Template ereaserPanel { get; } = EraserPanelManager.Template;
+    public Template spinningWheel { get; } = WheelTemplate.Wheel;
+    public Template hintGiftPanel { get; } = HintGiftPanel.Template;
+    public Template discountNoAdsPopup { get; } = Offers.NoAds;
+    public Template discountArtistPackagePopup { get; } = Offers.ArtistPackage;
+    public Template discount10HintPopUp { get; } = Offers.TenHints;
+    public Template discount50HintPopUp { get; } = Offers.FiftyHints;
+    public Template eraserRewPopup { get; } = EraserRewPopup.Template;
+    public Template crossPromoVideoPrefab { get; } = CrossPromoPopup.Video;
+    public Template crossPromoImagePrefab { get; } = CrossPromoPopup.Image;
 
     public LevelEndSequence EndSequence { get; }
     public SceneObject? iapprocesspanel { get; private set; }
@@ -84,20 +84,20 @@ public sealed class UIManager : Component
 
     public void OnLanguageChanged() => Caption.OnLanguageChanged();
 
-    public void SpawnInternetPanel() => internetPanel?.Instantiate();
+    public void SpawnInternetPanel() => internetPanel.Instantiate();
 
-    public void SpawnNoAdsShowPanel() => noAdsShowPanel?.Instantiate();
+    public void SpawnNoAdsShowPanel() => noAdsShowPanel.Instantiate();
 
-    public void OpenLangPanel() => languagePanel?.Instantiate();
+    public void OpenLangPanel() => languagePanel.Instantiate();
 
-    public void Spawn10HintsDiscount() => discount10HintPopUp?.Instantiate();
+    public void Spawn10HintsDiscount() => discount10HintPopUp.Instantiate();
 
-    public void Spawn50HintsDiscount() => discount50HintPopUp?.Instantiate();
+    public void Spawn50HintsDiscount() => discount50HintPopUp.Instantiate();
 
     public void SpawnIapProcessPanel()
     {
         DestroyIapProcessPanel();
-        iapprocesspanel = iapProcessPanel?.Instantiate();
+        iapprocesspanel = iapProcessPanel.Instantiate();
     }
 
     public void DestroyIapProcessPanel() => iapprocesspanel?.Destroy();
@@ -142,10 +142,10 @@ public sealed class UIManager : Component
         Level.OnLevelCompleted -= LevelComplated;
     }
 
-    private static void Open(Template? panel, EButtonType button)
+    private static void Open(Template panel, EButtonType button)
     {
         GameEvents.PanelOpened(button);
-        panel?.Instantiate();
+        panel.Instantiate();
     }
 
     private void ShowCelebration(bool shown)

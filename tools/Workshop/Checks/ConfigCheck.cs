@@ -19,6 +19,7 @@ using PellucorGames.VantroModule;
 using Smudge.Boot;
 using Smudge.Erasers;
 using Smudge.Seasons;
+using Smudge.Wheel;
 
 namespace Smudge.Workshop.Checks;
 
@@ -51,6 +52,7 @@ internal static class ConfigCheck
         .. Of<RemoteDataSO>(),
         .. Of<ErasersClass>(ErasersClass.AssetPath),
         .. Of<SeasonalPictures>(),
+        .. Of<WheelConfig>(),
     ];
 
     /// <summary>An asset that does not parse has no problem here: loading it logs the error, which the check reports.</summary>

@@ -21,7 +21,7 @@ internal static class HudBuilder
         AddNoAdsButton(buttonGroup);
 
         var erasePanelButton = AddBottomButton(buttonGroup, "erasePanelButton", "eraser", Palette.Sky, 225).Clicks(() => UI.OpenEreasePanel());
-        AddBottomButton(buttonGroup, "wheelButton", "wheel", Palette.Grape, 540).Clicks(() => UI.SpawnSpinningWheelPanel());
+        AddWheelButton(buttonGroup);
         var hintButton = AddBottomButton(buttonGroup, "hintButton", "bulb", Palette.Sun, 855)
             .Clicks(() => GameManager.Instance.HintButtonClick());
         var hintVideo = FaceOf(hintButton).AddBadge("hintVideo", color: Palette.Mint).Owner;
@@ -80,6 +80,13 @@ internal static class HudBuilder
         var trim = FaceOf(button).AddPicture("trim", "Art/Seasons/None/trim").Anchored(Anchor.TopLeft).At(10, 8);
         trim.Owner.Add(new ImageChanger { eventImageSO = SeasonalPictures.Of("trim") });
         return button;
+    }
+
+    private static void AddWheelButton(SceneObject parent)
+    {
+        var button = parent.AddBlankButton("wheelButton", Palette.Grape, 46).Anchored(Anchor.TopLeft).At(540, BottomRow);
+        UISpinningWheel.AddTo(FaceOf(button), size: 136);
+        AddTrim(button).Sized(186, 200).Clicks(() => UI.SpawnSpinningWheelPanel());
     }
 
     private static void AddNoAdsButton(SceneObject parent)
