@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Smudge.Workshop.Checks;
 using Smudge.Workshop.Play;
+using Smudge.Workshop.Sheets;
 using Smudge.Workshop.Texts;
 
 namespace Smudge.Workshop;
@@ -12,6 +13,7 @@ internal static class Verbs
         new RootCommand("Checks, shows and plays Smudge's content.")
         {
             CheckVerb.Command(),
+            SheetVerb.Command(),
             PlayVerb.Command(),
             ImportTextsVerb.Command(),
         },

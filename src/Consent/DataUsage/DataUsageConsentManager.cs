@@ -10,7 +10,7 @@ namespace PellucorGames.DataUsageConsent;
 /// </summary>
 public sealed class DataUsageConsentManager : Module<DataUsageConsentManager, DataUsageConsentConfig, DataUsageConsentDebugger>
 {
-    private const string ConsentKey = "userConsent";
+    public const string ConsentKey = "userConsent";
 
     private static AreaCheck? _areaCheck;
 

@@ -3,7 +3,8 @@ namespace Smudge.Levels;
 /// <summary>The stage engine: judges each stroke when the finger lifts, and undoes it or moves on; see docs/levels.md.</summary>
 public sealed class Level : Component
 {
-    private const float PulseSeconds = 1;
+    public const float PulseSeconds = 1;
+
     private const float PulseLow = 0.35f;
 
     private readonly List<Routine> _currentAwaitingAnims = [];

@@ -4,8 +4,8 @@ namespace Smudge.Levels;
 public sealed class LevelProgress(AppInitialize app)
 {
     public const string levelPrefs = "ComplatedLevelID";
+    public const string CountKey = "CompletedLevelCount";
 
-    private const string CountKey = "CompletedLevelCount";
     private const string ReplayKey = "REPLAY";
 
     /// <summary>Whether the player has been through the whole order at least once.</summary>

@@ -49,6 +49,16 @@ public static class LevelPlay
         return level.levelState > stage;
     }
 
+    /// <exception cref="PlayerException">The stored strokes do not pass the current stage.</exception>
+    public static void PassStage(this Player player)
+    {
+        var level = player.CurrentLevel();
+        if (level.isCompleted)
+            throw new PlayerException($"\"{level.Owner.Name}\" is already solved.");
+        if (!player.SolveStage())
+            throw new PlayerException($"The solution of \"{level.Owner.Name}\" does not pass stage {level.levelState}.");
+    }
+
     /// <summary>Plays the stored solution up to the win, letting each stage's animation finish.</summary>
     /// <exception cref="PlayerException">A stage is not passed.</exception>
     public static void Solve(this Player player)
@@ -56,8 +66,7 @@ public static class LevelPlay
         var level = player.CurrentLevel();
         while (!level.isCompleted)
         {
-            if (!player.SolveStage())
-                throw new PlayerException($"The solution of \"{level.Owner.Name}\" does not pass stage {level.levelState}.");
+            player.PassStage();
             if (!level.isCompleted)
                 player.Wait(3);
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using PellucorGames.Engine.Headless;
+using Smudge.Workshop.Levels;
 
 namespace Smudge.Workshop.Play;
 
@@ -24,6 +25,9 @@ internal sealed class Script(Player player, TextWriter output)
                 break;
             case ["drag", _, ..] and [_, .. var points]:
                 player.Drag([.. points.Select(Point)]);
+                break;
+            case ["solve"]:
+                player.PassStage();
                 break;
             case ["key", var name] when Enum.TryParse(name, ignoreCase: true, out Key key) && Enum.IsDefined(key):
                 player.PressKey(key);
