@@ -30,7 +30,8 @@ internal static class GameNotifications
             return;
 
         var texts = contexts.Where(text => text.notificationId == schedule.notificationId).ToList();
-        if ((texts.Find(text => text.lang == Localization.CurrentLanguage) ?? texts.Find(text => text.lang == "English")) is not { } chosen)
+        var chosen = texts.Find(text => text.lang == Localization.CurrentLanguage) ?? texts.Find(text => text.lang == "English");
+        if (chosen is null)
             return;
 
         var notification = new Notification

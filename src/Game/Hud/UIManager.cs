@@ -7,7 +7,11 @@ public sealed class UIManager : Component
 
     public UIManager() => EndSequence = new LevelEndSequence(this);
 
-    public static UIManager Instance { get => field ?? throw new InvalidOperationException("The game has not begun."); private set; }
+    public static UIManager Instance
+    {
+        get => field ?? throw new InvalidOperationException("The game has not begun.");
+        private set;
+    }
 
     public required SceneObject effectCamera { get; init; }
     public required SceneObject effectCanvas { get; init; }

@@ -15,7 +15,11 @@ public sealed class GameManager : Component
     /// <summary>Raised when a level has just been made, before its first frame.</summary>
     public static event Action? loadLevel;
 
-    public static GameManager Instance { get => field ?? throw new InvalidOperationException("The game has not begun."); private set; }
+    public static GameManager Instance
+    {
+        get => field ?? throw new InvalidOperationException("The game has not begun.");
+        private set;
+    }
 
     public Level? level { get; private set; }
 
@@ -100,7 +104,8 @@ public sealed class GameManager : Component
 
     public void SetEraserOffset(EraserData eraser) => _eraserOffset = eraser.useOffset ? eraser.offset : null;
 
-    public Vector2 GetEraserOffset() => (_eraserOffset ?? defaultEraserOffset) * (level?.skeleton?.Owner.CanvasScale ?? Vector2.One);
+    public Vector2 GetEraserOffset() =>
+        (_eraserOffset ?? defaultEraserOffset) * (level?.skeleton?.Owner.CanvasScale ?? Vector2.One);
 
     public void HintButtonClick() => HintDesk.Request();
 
@@ -120,10 +125,11 @@ public sealed class GameManager : Component
     public void SendCustomFirebaseEvent(string eventvalue, bool unique, IReadOnlyDictionary<string, object?>? parameter) =>
         EventSender.Game.Send(eventvalue, unique, parameter);
 
-    public void SendAdjustEvent(int level, string state, bool unique) => EventSender.SendMilestone(
-        completedLevelCount == _app.levelCountInThisBuild ? "last_level_" + state : TallyraUtility.GetLevelEventName(level, state),
-        state,
-        unique);
+    public void SendAdjustEvent(int level, string state, bool unique)
+    {
+        bool isLast = completedLevelCount == _app.levelCountInThisBuild;
+        EventSender.SendMilestone(isLast ? "last_level_" + state : TallyraUtility.GetLevelEventName(level, state), state, unique);
+    }
 
     protected override void OnCreated() => Instance = this;
 

@@ -41,13 +41,12 @@ public sealed class Level : Component
     public void UseHint()
     {
         var wanted = CurrentEraseStates.Select(rule => Unfrozen(rule).FindAll(line => line.shouldErase));
-        var dimmed = Data.isHintSilhouette ? Color.White with { A = PulseLow } : new Color(PulseLow, PulseLow, PulseLow);
         foreach (var line in wanted.FirstOrDefault(lines => lines.Count > 0) ?? [])
         {
             var image = line.Area.Image;
             image.Color = Data.isHintSilhouette ? image.Color with { A = 1 } : Color.White;
-            var pulse = Data.isHintSilhouette ? image.FadeTo(dimmed.A, PulseSeconds) : image.ColorTo(dimmed, PulseSeconds);
-            pulse.Looping(yoyo: true);
+            var dimmed = Data.isHintSilhouette ? image.Color with { A = PulseLow } : new Color(PulseLow, PulseLow, PulseLow);
+            image.ColorTo(dimmed, PulseSeconds).Looping(yoyo: true);
         }
     }
 
@@ -70,7 +69,8 @@ public sealed class Level : Component
 
     public void CheckLevelState()
     {
-        if (CurrentLines(protectStates).All(line => line.DoesSatisfy()) && CurrentEraseStates.FirstOrDefault(Passes) is { } passed)
+        bool isUnspoilt = CurrentLines(protectStates).All(line => line.DoesSatisfy());
+        if (isUnspoilt && CurrentEraseStates.FirstOrDefault(Passes) is { } passed)
             IncrementLevelState(passed);
         ResetState();
 

@@ -7,7 +7,9 @@ namespace Smudge.Reporting;
 /// <summary>Sends events, and leaves a marker of each in the preferences so that a unique one goes out only once.</summary>
 public sealed class EventSender(Func<string, string, string> logLine)
 {
-    public static EventSender Game { get; } = new((name, marker) => $"<color=yellow>Firebase Event: {name} Prefs: {marker}</color>");
+    public static EventSender Game { get; } =
+        new((name, marker) => $"<color=yellow>Firebase Event: {name} Prefs: {marker}</color>");
+
     public static EventSender Boot { get; } = new((name, marker) => $"<color=red> Firebase Event: {name} Prefs: {marker}");
 
     /// <summary>Sends a level milestone to the attribution back end, if the events table has a row of that name.</summary>
@@ -37,7 +39,8 @@ public sealed class EventSender(Func<string, string, string> logLine)
             Log.Info(logLine(name, marker));
     }
 
-    private static bool TrySend<TService>(string name, IReadOnlyDictionary<string, object?>? parameters, string marker, bool unique)
+    private static bool TrySend<TService>(
+        string name, IReadOnlyDictionary<string, object?>? parameters, string marker, bool unique)
         where TService : class, IAnalyticsService
     {
         if ((unique && Preferences.HasKey(marker)) || Tallyra.Service<TService>() is not { } service)

@@ -27,8 +27,8 @@ public static class GameEvents
 
     public static void WheelSpun() => SendUnique("ButtonEvent", kBUTTONTYPE, nameof(EButtonType.SpinButton));
 
-    public static void EraserChanged(EraserData eraser, EEraserStateType state) =>
-        SendUnique("EraserEvent", kERASERID, eraser.Id, kERASERSTATE, state.ToString(), kERASERTYPE, eraser.eraserType.ToString());
+    public static void EraserChanged(EraserData eraser, EEraserStateType state) => SendUnique("EraserEvent",
+        kERASERID, eraser.Id, kERASERSTATE, state.ToString(), kERASERTYPE, eraser.eraserType.ToString());
 
     /// <summary>Adds a paid impression to the installation's running total, and reports that total.</summary>
     public static void AdRevenue_Total(AdDTO ad, AdRevenueDTO revenue)

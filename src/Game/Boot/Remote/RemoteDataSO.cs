@@ -72,7 +72,7 @@ public sealed class RemoteDataSO
         3 => levelOrder3,
         4 => levelOrder4,
         5 => levelOrder5,
-        _ => levelOrder,
+        _ => OrPackaged(levelOrder, LevelOrderList.AssetName),
     };
 
     public static RemoteDataSO Load() => Assets.Load<RemoteDataSO>("Config/" + nameof(RemoteDataSO)) ?? new();
@@ -95,11 +95,22 @@ public sealed class RemoteDataSO
             setting.SetValue(this, setting.GetValue(defaults));
     }
 
-    private static T[] Cached<T>(ref T[] cache, string text, string asset, string what) where T : class => cache.Length > 0
-        ? cache
-        : cache = RemoteList.Parse<T>(text, what) ?? RemoteList.Parse<T>(RemoteList.Packaged(asset), "packaged " + what) ?? [];
+    // The asset ships these texts blank: a shipped text would be cached, and would then hide every edit of the packaged list.
+    private static string OrPackaged(string text, string asset) => text.Length > 0 ? text : RemoteList.Packaged(asset);
 
-    /// <summary>A notification, <paramref name="ts"/> hours away and then every <paramref name="repeatTS"/> unless that is 0.</summary>
+    private static T[] Cached<T>(ref T[] cache, string text, string asset, string what) where T : class
+    {
+        if (cache.Length == 0)
+        {
+            cache = RemoteList.Parse<T>(OrPackaged(text, asset), what)
+                ?? RemoteList.Parse<T>(RemoteList.Packaged(asset), "packaged " + what)
+                ?? [];
+        }
+
+        return cache;
+    }
+
+    /// <summary>Due in <paramref name="ts"/> hours, and then every <paramref name="repeatTS"/> unless that is 0.</summary>
     public sealed record NotificationSchedulesJson(int id, int notificationId, string? desc, double ts, double repeatTS);
 
     /// <summary>A notification's words in one language.</summary>

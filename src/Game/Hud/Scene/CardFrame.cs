@@ -20,6 +20,7 @@ internal sealed class CardFrame : Graphic
         if (SKRect.Inflate(PaintBounds, -Radius, -Radius).Contains(canvas.LocalClipBounds))
             return;
         Line.Color = Color.ToSkia(opacity);
-        canvas.DrawRoundRect(SKRect.Inflate(PaintBounds, -Width / 2, -Width / 2), Radius - (Width / 2), Radius - (Width / 2), Line);
+        const float half = Width / 2;
+        canvas.DrawRoundRect(SKRect.Inflate(PaintBounds, -half, -half), Radius - half, Radius - half, Line);
     }
 }

@@ -11,16 +11,19 @@ internal static class HudBuilder
     /// <summary>Answers the settings, whose toggles the sound and the haptics listen to.</summary>
     public static SettingsTray Build(SceneObject hud)
     {
-        var levelDisplay = hud.AddTerm("levelDisplay", "Hud/Level", 60, Palette.Grape).Anchored(Anchor.Top).At(0, TopRow - 4).Sized(400, 90);
+        var levelDisplay = hud.AddTerm("levelDisplay", "Hud/Level", 60, Palette.Grape)
+            .Anchored(Anchor.Top).At(0, TopRow - 4).Sized(400, 90);
         var levelInsideText = hud.AddTerm("levelInsideText", "", 80).Anchored(Anchor.Top).At(0, 312).Sized(980, 200);
         levelInsideText.HandsOverRightToLeft = true;
 
         var buttonGroup = hud.AddChild("buttonGroup").Stretched();
-        var settingsButton = AddTopButton(buttonGroup, "settingsButton", "gear", Color.White, 104).Clicks(() => UI.SettingsButtonClick());
+        var settingsButton = AddTopButton(buttonGroup, "settingsButton", "gear", Color.White, 104)
+            .Clicks(() => UI.SettingsButtonClick());
         AddTopButton(buttonGroup, "shopButton", "bag", Palette.Coral, 976).Clicks(() => UI.OpenShopPanel());
         AddNoAdsButton(buttonGroup);
 
-        var erasePanelButton = AddBottomButton(buttonGroup, "erasePanelButton", "eraser", Palette.Sky, 225).Clicks(() => UI.OpenEreasePanel());
+        var erasePanelButton = AddBottomButton(buttonGroup, "erasePanelButton", "eraser", Palette.Sky, 225)
+            .Clicks(() => UI.OpenEreasePanel());
         AddWheelButton(buttonGroup);
         var hintButton = AddBottomButton(buttonGroup, "hintButton", "bulb", Palette.Sun, 855)
             .Clicks(() => GameManager.Instance.HintButtonClick());
@@ -34,7 +37,8 @@ internal static class HudBuilder
         var check = effectCanvas.AddPicture("check", "Art/Pictures/solved").Anchored(Anchor.Top).At(0, BottomRow).Sized(240, 240);
         var effect = effectCanvas.AddChild("effect").Add<Confetti>().Owner;
 
-        var nextLevelButton = hud.AddButton("nextLevelButton", "Hud/Next", textSize: 80).Anchored(Anchor.Top).At(0, BottomRow).Sized(570, 194)
+        var nextLevelButton = hud.AddButton("nextLevelButton", "Hud/Next", textSize: 80)
+            .Anchored(Anchor.Top).At(0, BottomRow).Sized(570, 194)
             .Clicks(() => GameManager.Instance.NextLevelButtonClick());
         nextLevelButton.Owner.Add<Entrance>();
         AddTrim(nextLevelButton);
@@ -98,12 +102,12 @@ internal static class HudBuilder
 
     private static void AddMascot(SceneObject parent)
     {
-        var mascot = parent.AddChild("mascot").Anchored(Anchor.TopLeft).At(132, BottomRow - 6);
+        var mascot = parent.AddChild("mascot").Anchored(Anchor.TopLeft).At(122, BottomRow);
         mascot.Add<Entrance>();
         var dresses = Array.ConvertAll(Enum.GetValues<EEvent>(), season =>
         {
             var dress = mascot.AddChild(season.ToString(), active: false);
-            dress.Scale = new Vector2(0.8f);
+            dress.Scale = new Vector2(0.74f);
             return dress.Add(new Mascot(season)).Owner;
         });
         mascot.Add(new SpineChanger { Spines = dresses });

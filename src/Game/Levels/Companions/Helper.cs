@@ -24,7 +24,7 @@ public sealed class Helper : Component
         StopAllRoutines();
     }
 
-    /// <summary>While the level is put together: gives the frame its picture's size, and the container a margin round it.</summary>
+    /// <summary>Gives the frame its picture's size, and the container a margin round it.</summary>
     public void LayOut()
     {
         container.Picture = image.Picture = thinSprite;

@@ -37,10 +37,22 @@ internal static class CompanionBuilder
         if (data.emoji is { } emoji)
         {
             var burst = root.AddChild("emoji").Anchored(Anchor.Bottom);
-            var particle = burst.Add(new ParticleElement { Systems = [ParticleSystem.Of(null)] });
+            var particle = burst.Add(new ParticleElement { Systems = [Fountain(side: -1), Fountain(side: 1)] });
             burst.Add(new LevelEmoji { particle = particle, data = LevelEmojiData.Of(emoji), apply = true });
         }
     }
+
+    /// <summary>Up the side of the card, so that the pay-off in the middle stays in view.</summary>
+    private static ParticleSystem Fountain(int side) => new()
+    {
+        Origin = new Vector2(side * 420, 0),
+        Count = 5,
+        Spread = 7,
+        Size = (90, 130),
+        Speed = (1400, 3200),
+        Spin = 50,
+        Seconds = (1.1f, 1.5f),
+    };
 
     private static void AddHintFrame(SceneObject root, ScratchArea area)
     {

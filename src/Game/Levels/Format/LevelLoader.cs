@@ -35,13 +35,15 @@ public static class LevelLoader
         for (int stage = 0; stage < data.solution.Length; stage++)
             data.StrokesOf(stage);
 
+        var lines = data.eraseStates.Concat(data.protectStates).SelectMany(rule => rule.eraseProgression);
+        var followed = data.followBones.SelectMany(pair => new[] { pair.part, pair.target });
         root.Layer = Layers.Picture;
         var skeleton = Skeleton.AddTo(root.Stretched().AddChild("picture"), svg, new Rig
         {
             Animations = data.animations,
             Pivots = data.pivots,
-            Areas = [.. data.eraseStates.Concat(data.protectStates).SelectMany(rule => rule.eraseProgression).Select(line => line.area)],
-            Parts = [.. data.colorOnHint.Select(tint => tint.part), .. data.followBones.SelectMany(pair => new[] { pair.part, pair.target })],
+            Areas = [.. lines.Select(line => line.area)],
+            Parts = [.. data.colorOnHint.Select(tint => tint.part), .. followed],
         });
 
         root.Add(new Level

@@ -7,9 +7,14 @@ namespace Smudge.Levels;
 /// <param name="protectOnThisState">Whether the brush leaves the area alone while the rule is current.</param>
 /// <param name="excludeFromResets">Whether the line is frozen once its rule has passed.</param>
 public readonly record struct EraseProgression(
-    EraseMeter eraseProgress, float minScore, bool shouldErase, bool keepOnFinish, bool protectOnThisState, bool excludeFromResets)
+    EraseMeter eraseProgress,
+    float minScore,
+    bool shouldErase,
+    bool keepOnFinish,
+    bool protectOnThisState,
+    bool excludeFromResets)
 {
     public ScratchArea Area => eraseProgress.Area;
 
-    public bool DoesSatisfy() => eraseProgress.Fraction >= minScore * 0.01f == shouldErase;
+    public bool DoesSatisfy() => (eraseProgress.Fraction >= minScore * 0.01f) == shouldErase;
 }

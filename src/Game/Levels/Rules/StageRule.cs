@@ -9,8 +9,10 @@ public abstract record StageRule(int stage, IReadOnlyList<EraseProgression> eras
 }
 
 /// <summary>A way to pass a stage: all its lines must pass.</summary>
-public sealed record EraseState(int stage, IReadOnlyList<EraseProgression> eraseProgression, IReadOnlyList<SpineAnimSequence> animSeq)
+public sealed record EraseState(
+    int stage, IReadOnlyList<EraseProgression> eraseProgression, IReadOnlyList<SpineAnimSequence> animSeq)
     : StageRule(stage, eraseProgression);
 
 /// <summary>What a stroke must not spoil: one line that fails undoes it.</summary>
-public sealed record ProtectState(int stage, IReadOnlyList<EraseProgression> eraseProgression) : StageRule(stage, eraseProgression);
+public sealed record ProtectState(int stage, IReadOnlyList<EraseProgression> eraseProgression)
+    : StageRule(stage, eraseProgression);
