@@ -11,6 +11,9 @@ public sealed class AppInitialize : Singleton<AppInitialize>
 
     public AppInitialize() => AppOpen = new AppOpenAds(this);
 
+    /// <summary>The advertising id may be answered only after the game scene has started.</summary>
+    public event Action? TesterRecognized;
+
     public bool showDevelopmentButtons { get; init; }
     public bool useOrderedLevelOrder { get; init; }
     public bool dontGetRemoteLevelCount { get; init; }
@@ -26,7 +29,7 @@ public sealed class AppInitialize : Singleton<AppInitialize>
     public int levelCountInThisBuild { get; set; }
 
     /// <summary>Whether the device is listed as an advertising test device.</summary>
-    public bool tester { get; internal set; }
+    public bool tester { get; private set; }
 
     /// <summary>Whether a store or rating dialog is open, or has only just closed.</summary>
     public bool isNativePopUpOpen { get; private set; }
@@ -61,6 +64,15 @@ public sealed class AppInitialize : Singleton<AppInitialize>
 
     public void ScheduleNotificationHour(RemoteDataSO.NotificationSchedulesJson schedule) =>
         GameNotifications.Schedule(schedule, remoteData.Contexts);
+
+    internal void CheckTester(string? advertisingId)
+    {
+        if (string.IsNullOrEmpty(advertisingId) || Lumora.Config.TestDeviceIds?.Contains(advertisingId) != true)
+            return;
+        tester = true;
+        Log.Info("Tester");
+        TesterRecognized?.Invoke();
+    }
 
     /// <summary>Takes the level order, the level count and the promotions from the remote settings, once for the run.</summary>
     internal void ApplyRemoteData()

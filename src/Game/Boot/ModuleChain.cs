@@ -61,16 +61,8 @@ internal sealed class ModuleChain(AppInitialize app)
     {
         app.FillProgressBar(0.5f);
         app.AppOpen.Subscribe();
-        AdIdUtility.FetchAndDo(id => MainThreadDispatcher.Enqueue(() => CheckTester(id)));
+        AdIdUtility.FetchAndDo(id => MainThreadDispatcher.Enqueue(() => app.CheckTester(id)));
         app.StartRoutine(LoadGame());
-    }
-
-    private void CheckTester(string? advertisingId)
-    {
-        if (string.IsNullOrEmpty(advertisingId) || Lumora.Config.TestDeviceIds?.Contains(advertisingId) != true)
-            return;
-        app.tester = true;
-        Log.Info("Tester");
     }
 
     private IEnumerator<Wait> LoadGame()

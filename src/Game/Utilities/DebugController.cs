@@ -32,9 +32,8 @@ public sealed class DebugController : Component
 
     protected override void OnStart()
     {
-        isDebug = AppInitialize.Instance.IsDeveloper;
-        testerToggleButton.SetActive(isDebug);
-        testerObjectGroup.SetActive(isDebug);
+        AppInitialize.Instance.TesterRecognized += ShowToDevelopers;
+        ShowToDevelopers();
     }
 
     protected override void OnFrame()
@@ -45,5 +44,12 @@ public sealed class DebugController : Component
             GameManager.Instance.NextLevel();
         if (Input.WasPressed(Key.B))
             GameManager.Instance.PreviousLevel();
+    }
+
+    private void ShowToDevelopers()
+    {
+        isDebug = AppInitialize.Instance.IsDeveloper;
+        testerToggleButton.SetActive(isDebug);
+        testerObjectGroup.SetActive(isDebug);
     }
 }

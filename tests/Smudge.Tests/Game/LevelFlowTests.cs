@@ -15,6 +15,7 @@ public class LevelFlowTests
             game.Tap("okButton");
 
             game.WaitForLevel();
+            Assert.Empty(game.Errors);
             Assert.False(game.IsVisible("loadingBar"));
             Assert.Equal(["Level 1", "Where is Smudge?"], [game.TextOf("levelDisplay"), game.TextOf("levelInsideText")]);
             Assert.False(game.IsVisible("hintButton"));
@@ -23,7 +24,6 @@ public class LevelFlowTests
             Assert.Equal("Level 2", game.TextOf("levelDisplay"));
             Assert.True(game.IsVisible("hintButton"));
             Assert.False(game.IsVisible("hand"));
-            Assert.Empty(game.Errors);
         });
         Fresh.Game(device, game =>
         {
