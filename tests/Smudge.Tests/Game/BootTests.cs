@@ -24,7 +24,7 @@ public class BootTests
         Fresh.Game(device, game =>
         {
             Assert.Equal("find-smudge", game.WaitForLevel(atMostSeconds: 2).Owner.Name);
-            Assert.Equal(42, AppInitialize.Instance.levelCountInThisBuild);
+            Assert.Equal(LevelOrderList.Packaged.LastId, AppInitialize.Instance.levelCountInThisBuild);
             Assert.False(AppInitialize.Instance.remoteData.androidRateUsPopUpEnabled);
             game.WinAndGoOn();
         });
@@ -39,7 +39,7 @@ public class BootTests
     public void A_remote_list_that_cannot_be_used_is_logged_and_replaced(string key, string text, string error) =>
         Fresh.Game(new Device().AtLevel(2).WithRemoteText(key, text), game =>
         {
-            Assert.Equal("let-the-sun-out", game.WaitForLevel().Owner.Name);
+            Assert.Equal(GameHelpers.PackagedLevel(2), game.WaitForLevel().Owner.Name);
             game.Wait(6);
 
             Assert.StartsWith(error, Assert.Single(game.Errors));

@@ -27,7 +27,7 @@ public class LevelFlowTests
         });
         Fresh.Game(device, game =>
         {
-            Assert.Equal("let-the-sun-out", game.WaitForLevel().Owner.Name);
+            Assert.Equal(GameHelpers.PackagedLevel(2), game.WaitForLevel().Owner.Name);
             game.Wait(1);
 
             Assert.Equal(
@@ -61,13 +61,13 @@ public class LevelFlowTests
     });
 
     [Fact]
-    public void The_last_level_wraps_into_a_replay_without_the_tutorial() => Fresh.Game(new Device().AtLevel(42), game =>
+    public void The_last_level_wraps_into_a_replay_without_the_tutorial() => Fresh.Game(TwoLevels(at: 2), game =>
     {
         game.WaitForLevel();
         game.WinAndGoOn();
 
         Assert.Equal("find-smudge", game.CurrentLevel().Owner.Name);
-        Assert.Equal("Level 43", game.TextOf("levelDisplay"));
+        Assert.Equal("Level 3", game.TextOf("levelDisplay"));
         Assert.False(game.IsVisible("hand"));
         Assert.True(game.IsVisible("hintButton"));
         Assert.Equal((1, 1), (Preferences.GetInt("REPLAY"), Preferences.GetInt("ComplatedLevelID")));
@@ -93,7 +93,7 @@ public class LevelFlowTests
     [InlineData("find-smudge no-area bad-json odd-duck", 2, "odd-duck", "Levels/bad-json")]
     [InlineData("find-smudge ../Outside odd-duck", 2, "odd-duck", "Levels/../Outside")]
     [InlineData("odd-duck find-smudge", 7, "odd-duck", "Levels/")]
-    [InlineData("nowhere no-area", 2, "let-the-sun-out", "Levels/nowhere")]
+    [InlineData("nowhere no-area", 1, "find-smudge", "Levels/nowhere")]
     public void A_level_that_does_not_load_gives_way_to_the_next(string order, int stored, string shown, string logged)
     {
         using var device = new Device().AtLevel(stored)
@@ -111,8 +111,8 @@ public class LevelFlowTests
 
     [Theory]
     [InlineData(0)]
-    [InlineData(43)]
-    public void A_stored_id_out_of_range_starts_at_the_first_level(int stored) => Fresh.Game(new Device().AtLevel(stored), game =>
+    [InlineData(3)]
+    public void A_stored_id_out_of_range_starts_at_the_first_level(int stored) => Fresh.Game(TwoLevels(stored), game =>
     {
         Assert.Equal("find-smudge", game.WaitForLevel().Owner.Name);
         Assert.Equal(1, Preferences.GetInt("ComplatedLevelID"));
@@ -120,9 +120,9 @@ public class LevelFlowTests
 
     [Theory]
     [InlineData(false, 1)]
-    [InlineData(true, 42)]
+    [InlineData(true, 2)]
     public void Only_developers_have_the_level_keys_and_the_count_stays_above_zero(bool developer, int id) =>
-        Fresh.Game(new Device { Dev = developer }.AtLevel(1), game =>
+        Fresh.Game(TwoLevels(at: 1, developer), game =>
         {
             game.WaitForLevel();
 
@@ -136,7 +136,7 @@ public class LevelFlowTests
 
     [Fact]
     public void A_jump_in_mid_celebration_is_clamped_unstored_and_leaves_no_next_button() =>
-        Fresh.Game(new Device { Dev = true }.AtLevel(2), game =>
+        Fresh.Game(TwoLevels(at: 2, developer: true), game =>
         {
             game.WaitForLevel();
             game.Solve();
@@ -146,8 +146,11 @@ public class LevelFlowTests
             game.Tap("levelSelectButton");
             game.Wait(4);
 
-            Assert.Equal("Level 42", game.TextOf("levelDisplay"));
-            Assert.Equal(3, Preferences.GetInt("ComplatedLevelID"));
+            Assert.Equal("Level 2", game.TextOf("levelDisplay"));
+            Assert.Equal(1, Preferences.GetInt("ComplatedLevelID"));
             Assert.False(game.IsVisible("nextLevelButton"));
         });
+
+    private static Device TwoLevels(int at, bool developer = false) =>
+        new Device { Dev = developer }.AtLevel(at).WithLevelOrder("find-smudge", "odd-duck");
 }

@@ -63,7 +63,7 @@ public class SoundTests
     [Fact]
     public void The_toggles_silence_the_game_and_hold_after_a_relaunch()
     {
-        using var device = new Device().AtLevel(13);
+        using var device = new Device().AtLevel(1).WithLevelOrder("stop-the-alarm");
         Fresh.Game(device, game =>
         {
             game.WaitForLevel();

@@ -13,6 +13,8 @@ public static class GameHelpers
     public static Device WithLevelOrder(this Device device, params string[] ids) =>
         device.WithContent("Config/LevelOrder.json", LevelOrder(ids));
 
+    public static string? PackagedLevel(int id) => LevelOrderList.Packaged.liste[id].Id;
+
     /// <summary>A level order as the packaged file and the remote settings write it.</summary>
     public static string LevelOrder(params string[] ids) =>
         Json.Write(ids.Prepend("").Select((id, place) => new LevelOrderClass($"{place}", id)));
