@@ -49,7 +49,6 @@ public static class StandIns
         Sdk.Install<IInAppReview>(new ReviewStandIn(behaviours));
         Sdk.Install<ISocialSdk>(new SocialStandIn(behaviours));
         Sdk.Install<IStoreSdk>(new StoreStandIn(behaviours));
-        Sdk.Install<IReceiptValidator>(new Receipts());
 
         var core = new AppCoreStandIn(behaviours);
         var settings = new SettingsSource(remoteSettings);

@@ -10,6 +10,8 @@ public sealed record Order(string Id, string StoreId, StoreProductKind Kind, Dat
     /// <summary>The end of a subscription.</summary>
     public DateTime? Expiry { get; set; }
 
+    internal string Receipt => Json.Write(new { order = Id, product = StoreId });
+
     internal bool HasReceipt =>
         Status == OrderStatus.Paid || (Status == OrderStatus.Completed && Kind != StoreProductKind.Consumable);
 

@@ -127,7 +127,7 @@ public sealed partial class StoreStandIn : StandIn<StoreBehaviour>, IStoreSdk
     private string StoreIdOf(StoreOffer offer) => offer.StoreIds.GetValueOrDefault(CurrentStore, offer.Id);
 
     private StorePurchase PurchaseOf(Order order) =>
-        new(ProductOf(order), order.Id, Receipts.For(order), WasCompleted: order.Status == OrderStatus.Completed);
+        new(ProductOf(order), order.Id, order.Receipt, WasCompleted: order.Status == OrderStatus.Completed);
 
     private StoreProduct ProductOf(Order order) =>
         Offered.FirstOrDefault(product => product.StoreId == order.StoreId) ?? Describe(order.StoreId, order.Kind, order.StoreId);
