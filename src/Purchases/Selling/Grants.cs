@@ -14,10 +14,7 @@ internal static class Grants
             TopUp();
         else
             Grant(info.purchasedProduct, notifyUser);
-
-        // The store is about to forget the purchase, so it cannot wait for the global save event.
-        if (!Carrowin.Config.AutoSave)
-            Carrowin.Save();
+        SaveInventory();
     }
 
     public static void RemoveRewardsFromIAPRefundOrExpiration(IapProduct product)
@@ -26,12 +23,25 @@ internal static class Grants
         if (product.IapItem is null || owned <= 0)
             return;
 
-        Carrowin.RemoveItem(product.IapItem.Id, owned);
-        foreach (var (itemId, quantity) in LastingRewards(product))
+        // Rewards that outlived the product's item on disk would never be taken back.
+        Preferences.SaveTogether(() =>
         {
-            Logger.Debug("Remove expired reward: {0} - {1}", itemId, quantity);
-            Carrowin.RemoveItem(itemId, int.CreateSaturating(owned * quantity));
-        }
+            Carrowin.RemoveItem(product.IapItem.Id, owned);
+            foreach (var (itemId, quantity) in LastingRewards(product))
+            {
+                Logger.Debug("Remove expired reward: {0} - {1}", itemId, quantity);
+                Carrowin.RemoveItem(itemId, int.CreateSaturating(owned * quantity));
+            }
+
+            SaveInventory();
+        });
+    }
+
+    /// <summary>A purchase or an expiry may be reported only once, so it cannot wait for the global save event.</summary>
+    private static void SaveInventory()
+    {
+        if (!Carrowin.Config.AutoSave)
+            Carrowin.Save();
     }
 
     private static void Grant(IapProduct product, bool notifyUser)

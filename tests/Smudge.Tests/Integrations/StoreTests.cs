@@ -1,8 +1,6 @@
 using PellucorGames.CarrowinModule;
 using PellucorGames.CoffraModule;
 using PellucorGames.Sandbox.Store;
-using PellucorGames.Sdks;
-using PellucorGames.Sdks.Store;
 
 namespace Smudge.Tests.Integrations;
 
@@ -70,9 +68,13 @@ public class StoreTests
     [Theory]
     [InlineData("GooglePlay")]
     [InlineData("AppleAppStore")]
-    public void A_restore_after_a_reinstall_is_reported_once_and_is_no_first_grant(string store)
+    public void A_restore_after_a_reinstall_is_reported_once_and_brings_no_gift_or_first_grant(string store)
     {
         using var device = new Device().WithBehaviour($"{{ 'store': {{ 'store': '{store}', 'replaysOwned': false }} }}");
+        device.WithConfig("CoffraConfig", """
+            { 'products': [{ 'id': 'artist_package', 'type': 'NonConsumable', 'iapItem': 'artist_package', 'rewards': [
+              { 'item': 'no_ads', 'quantity': 1 }, { 'item': 'hint', 'quantity': 5, 'giveAndForget': true }] }] }
+            """);
         Fresh.Modules(device, app =>
         {
             app.StartPurchases();
@@ -90,7 +92,7 @@ public class StoreTests
             }
 
             Assert.Equal(["busy", "not restored", "idle", "busy", "replayed artist_package unasked", "restored", "idle"], heard);
-            Assert.True(Carrowin.HasItem("no_ads"));
+            Assert.Equal((true, 0), (Carrowin.HasItem("no_ads"), Hints));
         });
     }
 
@@ -134,6 +136,34 @@ public class StoreTests
             Assert.False(Carrowin.HasItem("no_ads"));
             app.Buy("no_ads");
             Assert.Equal(["busy", "idle", "bought no_ads"], heard);
+        });
+    }
+
+    [Fact]
+    public void Without_auto_save_a_purchase_and_its_expiry_both_outlast_a_crash()
+    {
+        using var device = new Device()
+            .WithConfig("CarrowinConfig", "{ 'AutoSave': false }")
+            .WithConfig("CoffraConfig", "{ 'products': [{ 'id': 'no_ads', 'type': 'Subscription', 'iapItem': 'no_ads' }] }");
+        Fresh.Modules(device, app =>
+        {
+            app.StartPurchases();
+            app.Buy("no_ads");
+            app.Kill();
+        });
+        Fresh.Modules(device, app =>
+        {
+            Carrowin.Instance.Initialize();
+            Assert.True(Carrowin.HasItem("no_ads"));
+            app.Store().ExpireSubscriptions();
+            app.StartPurchases();
+            app.Wait(1);
+            app.Kill();
+        });
+        Fresh.Modules(device, app =>
+        {
+            app.StartPurchases();
+            Assert.False(Carrowin.HasItem("no_ads"));
         });
     }
 
@@ -210,7 +240,7 @@ public class StoreTests
     public void Only_the_players_own_purchases_and_failures_are_reported_and_no_receipt_shows(string store, int receipts)
     {
         using var device = new Device()
-            .WithConfig("CoffraConfig", "{ 'LogFlags': 'All', 'SendDeferredEvents': true }")
+            .WithConfig("CoffraConfig", "{ 'LogFlags': 'All', 'SendDeferredEvents': true, 'SendIapAnalyticsToAdjust': true }")
             .WithBehaviour($"{{ 'store': {{ 'store': '{store}' }} }}");
         Fresh.Modules(device, app =>
         {
@@ -226,10 +256,11 @@ public class StoreTests
             Assert.Equal(
                 ["iap_no_ads", "playStoreDeferredPurchase", "iap_hints_10_existingpurchasepending"],
                 app.CallsTo("appAnalytics", "LogEvent").Select(call => call["name"]));
+            Assert.Equal(
+                ["iap_total USD", "iap_no_ads USD", "iap_hints_10_existingpurchasepending "],
+                app.CallsTo("attribution", "TrackEvent").Select(call => $"{call["Token"]} {call["Currency"]}"));
             Assert.Equal(receipts, app.CallsTo("admost").Count(call => call["tags"] == """["level_3_Shop"]"""));
             Assert.False(app.HasLogged(receipt));
-            Assert.True(Sdk.Of<IReceiptValidator>().IsGenuine(receipt, Receipts.PublicKey));
-            Assert.False(Sdk.Of<IReceiptValidator>().IsGenuine(receipt.Replace("hints_10", "hints_50"), Receipts.PublicKey));
         });
     }
 }

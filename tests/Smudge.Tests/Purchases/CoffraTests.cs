@@ -29,6 +29,21 @@ public class CoffraTests
         });
     }
 
+    [Theory]
+    [InlineData("initMode", "")]
+    [InlineData("restoreMode", "busy, idle, not restored")]
+    public void The_simulated_start_and_restore_each_fail_by_their_own_mode(string failing, string outcome)
+    {
+        using var device = Simulated($"{{ 'simulationConfig': {{ '{failing}': 'Fail' }} }}");
+        Fresh.Modules(device, app =>
+        {
+            var heard = app.StartPurchases();
+            Coffra.TryRestore();
+            app.Wait(1.1);
+            Assert.Equal(outcome, string.Join(", ", heard));
+        });
+    }
+
     [Fact]
     public void Lasting_rewards_are_topped_up_and_taken_back_while_gifts_are_given_once()
     {
