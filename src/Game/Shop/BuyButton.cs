@@ -35,7 +35,7 @@ public abstract class BuyButton(IapProduct product, Label? priceText, ClosePanel
             End(bought: false);
     }
 
-    protected override void OnStart() => priceText?.ShowPrice(product.Id);
+    protected override void OnStart() => priceText?.ShowPrice(product.id);
 
     protected virtual void OnEnded(bool bought) { }
 
@@ -56,13 +56,13 @@ public abstract class BuyButton(IapProduct product, Label? priceText, ClosePanel
 
         // Neither a refusal nor a request that a busy service drops is followed by an event.
         string tag = FormattableString.Invariant($"level_{GameManager.Instance.levelID}{TagSuffix}");
-        if (Coffra.IsBusy || !Coffra.TryPurchase(product.Id, tag))
+        if (Coffra.IsBusy || !Coffra.TryPurchase(product.id, tag))
             End(bought: false);
         else if (Waiting == this)
             _watch = ui.StartRoutine(EndWhenDismissed(ui.iapprocesspanel));
     }
 
-    private bool IsOwn(IapProduct reported, bool notifyUser) => notifyUser && reported.Id == product.Id;
+    private bool IsOwn(IapProduct reported, bool notifyUser) => notifyUser && reported.id == product.id;
 
     /// <summary>The player may stop waiting for a store that hangs. A late delivery is still granted, like any other.</summary>
     private IEnumerator<Wait> EndWhenDismissed(SceneObject? processPanel)

@@ -50,7 +50,7 @@ public static class Offers
     private static void AddFormerPrice(SceneObject body, IapProduct product)
     {
         var price = body.AddLabel("formerPrice", size: 56, color: Palette.FadedInk);
-        price.Owner.Add(new IapPrice(new Item { Id = product.Id }, price));
+        price.Owner.Add(new IapPrice(new Item { id = product.id }, price));
         var line = price.Owner.AddChild("strike").Add(new Shape { Color = Palette.Coral, CornerRadius = Shape.Round }).Owner;
         line.Rotation = -10;
         line.Add(new Strike(price));

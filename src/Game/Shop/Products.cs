@@ -13,18 +13,18 @@ public static class Products
     public static IapProduct FiftyHints => Named("hints_50");
 
     public static int CountHints(this IapProduct product) =>
-        product.Rewards.Sum(reward => reward is { item.Title: "Hint" } ? reward.quantity : 0);
+        product.rewards.Sum(reward => reward is { item.title: "Hint" } ? reward.quantity : 0);
 
     /// <summary>Writes the store's price into a label, which stays as it is when no price can be had.</summary>
     public static void ShowPrice(this Label label, string productId)
     {
         if (Network.IsOnline && AppInitialize.Instance.CoffraIsInitialized
-            && Coffra.GetProduct(productId)?.Metadata.LocalizedPriceString is { Length: > 0 } price)
+            && Coffra.GetProduct(productId)?.metadata.localizedPriceString is { Length: > 0 } price)
         {
             (label.IsRich, label.Text) = (false, price);
         }
     }
 
     // A product that the catalogue lacks is one that the store declines to sell.
-    private static IapProduct Named(string id) => Coffra.Config.Find(id) ?? new IapProduct { Id = id };
+    private static IapProduct Named(string id) => Coffra.Config.Find(id) ?? new IapProduct { id = id };
 }

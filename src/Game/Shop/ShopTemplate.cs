@@ -28,7 +28,7 @@ public static class ShopTemplate
 
     private static void AddBanner(Dialog dialog, SceneObject list, IapProduct product, string terms, string picture, Color color)
     {
-        var card = list.AddPanel(product.Id, color, 44).Sized(Width, 350).Owner;
+        var card = list.AddPanel(product.id, color, 44).Sized(Width, 350).Owner;
         card.AddPicture("picture", "Art/Pictures/" + picture).Anchored(Anchor.Left).At(180, 0).Sized(300, 300);
         card.AddTerm("name", terms + "/Name", 54).At(160, -112).Sized(470, 76);
         card.AddTerm("contents", terms + "/Contents", 34).With("hintCount", product.CountHints()).At(160, -36).Sized(470, 84);
@@ -37,7 +37,7 @@ public static class ShopTemplate
 
     private static void AddPack(Dialog dialog, SceneObject row, IapProduct product, string picture)
     {
-        var card = row.AddPanel(product.Id, Color.Hex(0xFFEDB8), 44).Sized(0, 500).Owner;
+        var card = row.AddPanel(product.id, Color.Hex(0xFFEDB8), 44).Sized(0, 500).Owner;
         card.AddPicture("picture", "Art/Pictures/" + picture).At(0, -100).Sized(260, 260);
         card.AddTerm("name", "Hints/Pack", 52).With("hintCount", product.CountHints()).At(0, 58).Sized(360, 72);
         AddPrice(dialog, card, product).At(0, 160);

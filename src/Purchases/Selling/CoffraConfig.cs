@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using PellucorGames.CoffraModule.Simulation;
 using PellucorGames.DriftalModule.Attributes;
 
@@ -34,13 +33,12 @@ public sealed class CoffraConfig : ModuleConfig, IValidated
     public bool SendDeferredEvents { get; set; }
 
     public List<IapProduct?> products { get; init; } = [];
-
-    [JsonPropertyName("simulationConfig")]
-    public SimulationConfig SimulationConfig { get; init; } = new();
+    public SimulationConfig simulationConfig { get; init; } = new();
 
     /// <summary>The catalogue without its empty entries.</summary>
     public IEnumerable<IapProduct> Products => products.OfType<IapProduct>();
 
+    public SimulationConfig SimulationConfig => simulationConfig;
     public override bool InternetRequired => true;
 
     /// <summary>A configured product, whether or not the store has started.</summary>
@@ -50,7 +48,7 @@ public sealed class CoffraConfig : ModuleConfig, IValidated
     {
         products.RemoveAll(product => product is null);
         foreach (var product in Products)
-            product.Rewards.RemoveAll(reward => reward?.item is null);
+            product.rewards.RemoveAll(reward => reward?.item is null);
     }
 
     public IEnumerable<string> Validate()

@@ -25,32 +25,32 @@ internal static class PurchaseAnalytics
         string[] tags = [.. (info.purchaseTags ?? []).Where(tag => !string.IsNullOrWhiteSpace(tag))];
         Logger.Debug(
             $"Purchase analytics:\nReceipt: {Secret.Mask(info.receipt)}\n"
-            + $"Purchase Tags: {(tags is [] ? "N/A" : string.Join(", ", tags))}\nPurchased Product: {product.Id}\n");
+            + $"Purchase Tags: {(tags is [] ? "N/A" : string.Join(", ", tags))}\nPurchased Product: {product.id}\n");
         if (!notifyUser)
             return;
 
-        var (price, currency) = (product.Metadata.Price, product.Metadata.IsoCurrencyCode);
-        string eventName = TallyraUtility.GetIapEventName(product.Id);
+        var (price, currency) = (product.metadata.price, product.metadata.isoCurrencyCode);
+        string eventName = TallyraUtility.GetIapEventName(product.id);
         if (Admost is { } admost && StoreIdOf(product) is { } storeId)
             admost.SendIapEvent(tags, storeId, info.receipt, currency, price);
         Adjust?.SendInAppPurchaseRevenueEvent("iap_total", price, currency);
         Adjust?.SendInAppPurchaseRevenueEvent(eventName, price, currency);
-        Firebase?.SendCustomInAppPurchase(eventName, product.Id, currency, price);
+        Firebase?.SendCustomInAppPurchase(eventName, product.id, currency, price);
     }
 
     public static void SendInAppPurchaseFailureAnalytics(IapProduct product, PurchaseFailReason failReason, bool notifyUser)
     {
-        Logger.Error($"Purchase fail analytics:\nProduct: {product.Id}\nfail reason: {failReason}\n");
+        Logger.Error($"Purchase fail analytics:\nProduct: {product.id}\nfail reason: {failReason}\n");
         if (!notifyUser)
             return;
 
         var parameters = new Dictionary<string, object?>
         {
-            ["productId"] = product.Id,
-            ["isoCurrencyCode"] = product.Metadata.IsoCurrencyCode,
-            ["price"] = product.Metadata.Price,
+            ["productId"] = product.id,
+            ["isoCurrencyCode"] = product.metadata.isoCurrencyCode,
+            ["price"] = product.metadata.price,
         };
-        string eventName = TallyraUtility.GetIapEventName(product.Id, failReason.ToString().ToLowerInvariant());
+        string eventName = TallyraUtility.GetIapEventName(product.id, failReason.ToString().ToLowerInvariant());
         Adjust?.SendCustom(eventName, parameters);
         Firebase?.SendCustom(eventName, parameters);
     }

@@ -35,7 +35,7 @@ public abstract class PurchasingService<TService> : Service<TService, Coffra, Co
 
     protected void RaiseFailed(string productId, PurchaseFailReason reason, bool notifyUser)
     {
-        var product = GetProduct(productId) ?? new IapProduct { Id = productId };
+        var product = GetProduct(productId) ?? new IapProduct { id = productId };
         Guard.RunEach(Failed, listener => listener(product, reason, notifyUser));
     }
 

@@ -1,34 +1,30 @@
-using System.Text.Json.Serialization;
-
 namespace PellucorGames.CoffraModule.Simulation;
 
 /// <summary>The answers of <see cref="SimulationPurchasingService"/>.</summary>
 public sealed class SimulationConfig
 {
     /// <summary>For tooling only.</summary>
-    [JsonPropertyName("enabled")]
-    public bool Enabled { get; set; }
+    public bool enabled { get; set; }
 
-    [JsonPropertyName("store")]
-    public IapStore Store { get; init; }
-
-    [JsonPropertyName("initMode")]
-    public SimulationMode InitMode { get; init; }
-
-    [JsonPropertyName("restoreMode")]
-    public SimulationMode RestoreMode { get; init; }
-
-    [JsonPropertyName("purchaseMode")]
-    public SimulationMode PurchaseMode { get; init; }
+    public IapStore store { get; init; }
+    public SimulationMode initMode { get; init; }
+    public SimulationMode restoreMode { get; init; }
+    public SimulationMode purchaseMode { get; init; }
 
     /// <summary>Seconds that the delayed modes take; at least 1.</summary>
-    [JsonPropertyName("operationDelay")]
-    public float OperationDelay { get; init; }
+    public float operationDelay { get; init; }
 
     /// <summary>Seconds that a subscription lasts in <see cref="SimulationMode.OkDelayed"/>; at least 60.</summary>
-    [JsonPropertyName("subscriptionExpireDuration")]
-    public float SubscriptionExpireDuration { get; init; }
+    public float subscriptionExpireDuration { get; init; }
 
-    [JsonPropertyName("failReason")]
-    public PurchaseFailReason FailReason { get; init; }
+    public PurchaseFailReason failReason { get; init; }
+
+    public bool Enabled { get => enabled; set => enabled = value; }
+    public IapStore Store => store;
+    public SimulationMode InitMode => initMode;
+    public SimulationMode RestoreMode => restoreMode;
+    public SimulationMode PurchaseMode => purchaseMode;
+    public float OperationDelay => operationDelay;
+    public float SubscriptionExpireDuration => subscriptionExpireDuration;
+    public PurchaseFailReason FailReason => failReason;
 }

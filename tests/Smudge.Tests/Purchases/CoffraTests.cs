@@ -114,7 +114,7 @@ public class CoffraTests
         Assert.Empty(Coffra.Config.Validate());
 
         Coffra.Config.Find("no_ads")!.SetIapItem(ItemDatabase.Find<PellucorGames.CarrowinModule.Models.Item>("no_ads"));
-        Coffra.Config.Find("hints_10")!.SetMetadata(new Metadata("10"));
+        Coffra.Config.Find("hints_10")!.SetMetadata(new Metadata { title = "10" });
 
         Assert.Equal(2, Coffra.Config.Validate().Count());
     });

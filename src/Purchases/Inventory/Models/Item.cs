@@ -1,31 +1,29 @@
-using System.Text.Json.Serialization;
-
 namespace PellucorGames.CarrowinModule.Models;
 
 /// <summary>Something that the player can own. Other assets name one through <see cref="ItemReference"/>.</summary>
 public class Item
 {
     /// <summary>For tooling only.</summary>
-    [JsonPropertyName("creatingInstance")]
-    public bool CreatingInstance { get; init; }
+    public bool creatingInstance { get; init; }
 
-    [JsonPropertyName("id")]
-    public string Id { get; init; } = "";
-
-    [JsonPropertyName("title")]
-    public string Title { get; init; } = "";
+    public string id { get; init; } = "";
+    public string title { get; init; } = "";
 
     /// <summary>Describes the item; the inventory treats both kinds alike.</summary>
-    [JsonPropertyName("consumable")]
-    public bool Consumable { get; init; }
+    public bool consumable { get; init; }
 
     /// <summary>The most that the player can own; 0 or less for no cap.</summary>
-    [JsonPropertyName("maxQuantity")]
-    public virtual int MaxQuantity { get; init; }
+    public int maxQuantity { get; init; }
+
+    public string Id => id;
+    public string Title => title;
+
+    /// <summary>The cap that the inventory applies, which a kind of item may work out for itself.</summary>
+    public virtual int MaxQuantity => maxQuantity;
 
     public static Item Create(string id, string title, int maxQuantity) =>
-        new() { Id = id, Title = title, MaxQuantity = maxQuantity };
+        new() { id = id, title = title, maxQuantity = maxQuantity };
 
     public override string ToString() =>
-        FormattableString.Invariant($"Item id: {Id}\nTitle: {Title}\nMaxQuantity: {MaxQuantity}");
+        FormattableString.Invariant($"Item id: {id}\nTitle: {title}\nMaxQuantity: {MaxQuantity}");
 }

@@ -5,35 +5,35 @@ namespace PellucorGames.CoffraModule.Models;
 /// <summary>Something on sale.</summary>
 public sealed class IapProduct
 {
-    [JsonPropertyName("id")]
-    public string Id { get; init; } = "";
-
-    [JsonPropertyName("type")]
-    public ProductType Type { get; init; }
-
-    [JsonPropertyName("storeSpecificIds")]
-    public Dictionary<IapStore, string?> StoreSpecificIds { get; init; } = [];
+    public string id { get; init; } = "";
+    public ProductType type { get; init; }
+    public Dictionary<IapStore, string?> storeSpecificIds { get; init; } = [];
 
     /// <summary>The inventory item that marks the product as owned.</summary>
-    [JsonPropertyName("iapItem"), JsonInclude, JsonConverter(typeof(ItemReference))]
-    public Item? IapItem { get; private set; }
+    [JsonInclude, JsonConverter(typeof(ItemReference))]
+    public Item? iapItem { get; private set; }
 
-    [JsonPropertyName("rewards")]
-    public List<PurchaseReward?> Rewards { get; init; } = [];
+    public List<PurchaseReward?> rewards { get; init; } = [];
 
-    [JsonPropertyName("metadata"), JsonInclude]
-    public Metadata Metadata { get; private set; } = new();
+    [JsonInclude]
+    public Metadata metadata { get; private set; } = new();
+
+    public string Id => id;
+    public ProductType Type => type;
+    public Item? IapItem => iapItem;
+    public IReadOnlyList<PurchaseReward?> Rewards => rewards;
+    public Metadata Metadata => metadata;
 
     /// <summary>Whether the product is one that lasts, and the inventory holds its item.</summary>
-    internal bool IsHeld => Type != ProductType.Consumable && Carrowin.HasItem(IapItem?.Id);
+    internal bool IsHeld => type != ProductType.Consumable && Carrowin.HasItem(iapItem?.id);
 
-    public void SetMetadata(Metadata metadata) => Metadata = metadata;
+    public void SetMetadata(Metadata value) => metadata = value;
 
-    public void SetIapItem(Item? item) => IapItem = item;
+    public void SetIapItem(Item? item) => iapItem = item;
 
     /// <summary>An override wins even when it is blank.</summary>
     public string GetStoreSpecificId(IapStore store) =>
-        StoreSpecificIds.TryGetValue(store, out string? id) ? id ?? ""
-        : Coffra.Config.UseProductIdForNonOverriddenStores ? Id
+        storeSpecificIds.TryGetValue(store, out string? storeId) ? storeId ?? ""
+        : Coffra.Config.UseProductIdForNonOverriddenStores ? id
         : "";
 }

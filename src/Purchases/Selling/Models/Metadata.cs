@@ -1,14 +1,21 @@
-using System.Text.Json.Serialization;
-
 namespace PellucorGames.CoffraModule.Models;
 
 /// <summary>How a product is shown: the configuration's words and price until the store has given its own.</summary>
-public sealed record Metadata(
-    [property: JsonPropertyName("title")] string Title = "",
-    [property: JsonPropertyName("description")] string Description = "",
-    [property: JsonPropertyName("price")] float Price = 0,
-    [property: JsonPropertyName("isoCurrencyCode")] string IsoCurrencyCode = "",
-    [property: JsonPropertyName("localizedPriceString")] string LocalizedPriceString = "")
+public sealed class Metadata(string title, string description, float price, string isoCurrencyCode, string localizedPriceString)
 {
-    internal bool HasValidTitle => !string.IsNullOrWhiteSpace(Title) && Title.Length > 2;
+    public Metadata() : this("", "", 0, "", "") { }
+
+    public string title { get; init; } = title;
+    public string description { get; init; } = description;
+    public float price { get; init; } = price;
+    public string isoCurrencyCode { get; init; } = isoCurrencyCode;
+    public string localizedPriceString { get; init; } = localizedPriceString;
+
+    public string Title => title;
+    public string Description => description;
+    public float Price => price;
+    public string IsoCurrencyCode => isoCurrencyCode;
+    public string LocalizedPriceString => localizedPriceString;
+
+    internal bool HasValidTitle => !string.IsNullOrWhiteSpace(title) && title.Length > 2;
 }
