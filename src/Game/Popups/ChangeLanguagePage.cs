@@ -34,7 +34,8 @@ public sealed class ChangeLanguagePage : Component
     private void AddChoice(SceneObject list, Language language)
     {
         string name = language.NativeName is "" ? language.Name : language.NativeName;
-        var button = list.AddTextButton(language.Name, name, Color.White).Sized(660, 150).Does(() => ChangeLanguage(language.Name));
+        var button = list.AddTextButton(language.Name, name, Color.White).Sized(660, 150);
+        button.Does(() => ChangeLanguage(language.Name));
         var face = button.Face ?? button.Owner;
         var tick = face.AddPicture("tick", "Art/Icons/check").Anchored(Anchor.Right).At(-80, 0).Sized(84, 84);
         _choices.Add((language.Name, face.Require<Shape>(), tick.Owner));

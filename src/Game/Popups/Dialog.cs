@@ -35,7 +35,7 @@ public sealed class Dialog : Component
 
     public Image AddPicture(string name, string path) => Body.AddPicture(name, path).Sized(420, 420);
 
-    /// <summary>A picture that bounces in before a swirl of rays. They come to rest, so an open dialog costs no drawing.</summary>
+    /// <summary>A picture that bounces in before a swirl of rays. They come to rest, so that drawing can stop.</summary>
     public Image AddPrize(string name, string? path, float size = 440)
     {
         var stage = Body.AddChild("prize").Sized(ContentWidth, 470);

@@ -3,7 +3,7 @@ using PellucorGames.CoffraModule.Models;
 
 namespace Smudge.Shop;
 
-/// <summary>Shows a product's price and buys it, behind the process panel. Every purchase that it starts ends exactly once.</summary>
+/// <summary>Shows a product's price and buys it, behind the process panel. Each purchase ends exactly once.</summary>
 public abstract class BuyButton(IapProduct product, Label? priceText, ClosePanel? closePanel) : Component
 {
     private static Routine? _watch;

@@ -19,7 +19,8 @@ public static class Offers
         Sell(dialog, price => new(Products.ArtistPackage, price, dialog.ClosePanel) { discount = true, isArtistPackage = true });
     });
 
-    public static readonly Template TenHints = new("discount10HintPopUp", root => OfferHints(root, Products.TenHints, "hints-10"));
+    public static readonly Template TenHints =
+        new("discount10HintPopUp", root => OfferHints(root, Products.TenHints, "hints-10"));
 
     public static readonly Template FiftyHints =
         new("discount50HintPopUp", root => OfferHints(root, Products.FiftyHints, "hints-50"));

@@ -1,9 +1,9 @@
 namespace Smudge.Shop;
 
-/// <summary>Covers the game while the store is at work. Should the store never answer, a close button lets the player go on.</summary>
+/// <summary>Covers the game while the store is at work. When that takes too long, it gains a close button.</summary>
 public sealed class ProcessPanel(Button? closeButton) : Component
 {
-    public const float PatienceSeconds = 15;
+    private const float PatienceSeconds = 15;
 
     public static readonly Template Template = new("iapProcessPanel", root =>
     {

@@ -46,6 +46,7 @@ public static class ShopTemplate
     private static Button AddPrice(Dialog dialog, SceneObject card, IapProduct product)
     {
         var button = card.AddButton("buyButton", "Shop/Buy", textSize: 52).Sized(330, 126);
+        button.Face?.Require<Shape>().HasGloss = false;
         return button.Does(button.Owner.Add(new ShopItem(product, button.Caption(), dialog.ClosePanel)).PurchaseButton);
     }
 

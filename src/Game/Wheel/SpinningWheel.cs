@@ -36,7 +36,7 @@ public sealed class SpinningWheel(WheelConfig config) : Component
         foreach (var (id, item) in wheelItems.Index())
         {
             if (!CanSellNoAds && item is { rewType: ERewardType.Discount, discType: EDiscountType.NoAdsHintDiscount })
-                SpawnWheelItemHolder(oneHintPrefab, id, ERewardType.Hint, EDiscountType.Default, EWeightType.OneHint, isHint: true);
+                SpawnWheelItemHolder(oneHintPrefab, id, ERewardType.Hint, EDiscountType.Default, EWeightType.OneHint, true);
         }
     }
 

@@ -24,7 +24,8 @@ public static class WheelTemplate
         place.AddTerm("goodLuck", "Wheel/GoodLuck", 60, Palette.Grape).Sized(480, 100);
         var spin = place.AddButton("spinButton", "Wheel/Spin", textSize: 68).Sized(580, 170);
         spin.Caption().Stretched(140, 20, 140, 20);
-        var mark = (spin.Face ?? spin.Owner).AddPicture("rewIcon", "Art/Icons/video").Anchored(Anchor.Left).At(90, 4).Sized(96, 96);
+        var mark = (spin.Face ?? spin.Owner).AddPicture("rewIcon", "Art/Icons/video")
+            .Anchored(Anchor.Left).At(90, 4).Sized(96, 96);
 
         spin.Does(root.Add(new SpinningWheel(config)
         {

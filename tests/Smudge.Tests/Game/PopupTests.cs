@@ -21,7 +21,7 @@ public class PopupTests
 
             game.TapThrough("CustomRateUsPanel/" + answer);
             game.Tap(fifth);
-            Assert.Equal(lit, Stage.ActiveObjects.Count(shown => shown.Name == "fill" && shown.Parent?.Parent?.Name == "starButtons"));
+            Assert.Equal(lit, Enumerable.Range(1, 5).Count(star => game.IsVisible($"starButtons/{star}/fill")));
             game.Wait(3);
 
             Assert.Equal((reviews, neverAgain), (game.IsVisible("reviewSheet"), Preferences.GetInt("DontAskAgain") == 1));
@@ -73,7 +73,8 @@ public class PopupTests
     [InlineData(1, "fishy-business", "Fishy Business")]
     public void A_promotion_names_its_game_and_leads_to_its_store_page(int type, string id, string title)
     {
-        using var device = new Device().AtLevel(3).WithInstantVideos().WithRemoteSettings("{ 'AndroidCrossPromotionEnabled': true }")
+        using var device = new Device().AtLevel(3).WithInstantVideos()
+            .WithRemoteSettings("{ 'AndroidCrossPromotionEnabled': true }")
             .WithRemoteText("CrossPromoPrefs", $"[{{ 'levelId': '3', 'crossPromoType': '{type}', 'crossPromoId': '{id}' }}]");
         Fresh.Game(device, game =>
         {

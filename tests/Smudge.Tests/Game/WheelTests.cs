@@ -114,6 +114,23 @@ public class WheelTests
         });
 
     [Fact]
+    public void The_wheel_waits_for_a_mediated_video_to_close_before_it_turns()
+    {
+        using var device = new Device().AtLevel(3);
+        Fresh.Game(device, game =>
+        {
+            game.WaitForStoreAndVideo();
+            game.TapThrough("wheelButton", "spinButton");
+            Assert.Equal(0, game.Find("wheel").Rotation);
+
+            game.WatchAd();
+            game.Wait(5.5);
+
+            Assert.True(game.IsVisible("hintGiftPanel") || game.IsVisible("buyButton"));
+        });
+    }
+
+    [Fact]
     public void Without_a_watched_video_there_is_no_spin() => AtTheWheel(_ => { }, game =>
     {
         game.InstantVideos().GiveRewardAfterRewardedVideo = false;
@@ -150,7 +167,8 @@ public class WheelTests
 
         panel.PenTypePicker(7, isSpin: true);
         panel.ButtonBehaviour();
-        Assert.Equal([1, 1, 7], new[] { "UnlockedCollectionPenCount", "Pen7Unlocked", "PenId" }.Select(key => Preferences.GetInt(key)));
+        string[] keys = ["UnlockedCollectionPenCount", "Pen7Unlocked", "PenId"];
+        Assert.Equal([1, 1, 7], keys.Select(key => Preferences.GetInt(key)));
     });
 
     private static void Spin(TestPlayer game)
@@ -160,8 +178,8 @@ public class WheelTests
         game.Wait(5);
     }
 
-    private static WheelItem SlotUnderTheTick(TestPlayer game) =>
-        Stage.FindAll<WheelItem>().MinBy(slot => Vector2.Distance(slot.Owner.CanvasPosition, game.Find("stand/tick").CanvasPosition))!;
+    private static WheelItem SlotUnderTheTick(TestPlayer game) => Stage.FindAll<WheelItem>()
+        .MinBy(slot => Vector2.Distance(slot.Owner.CanvasPosition, game.Find("stand/tick").CanvasPosition))!;
 
     private static void WithOnlySlot(Device device, string slot) =>
         device.WithConfig("WheelConfig", $"{{ 'slots': [{{ {slot}, 'weightType': 'NoAds' }}] }}");

@@ -21,11 +21,11 @@ public sealed class CustomRateUsPanel(Animator animator, CanvasGroup starPanel, 
         thanks.AddPicture("picture", "Art/Pictures/thanks").Sized(520, 520);
         thanks.AddTerm("message", "Rating/Thanks", 80);
 
-        var panel = root.Add(new CustomRateUsPanel(
-            dialog.Popup.Animator, stars.Add<CanvasGroup>(), thanks.Add(new CanvasGroup { Alpha = 0 }), dialog.Popup.CloseButton));
+        var (starPanel, thanksText) = (stars.Add<CanvasGroup>(), thanks.Add(new CanvasGroup { Alpha = 0 }));
+        var panel = root.Add(new CustomRateUsPanel(dialog.Popup.Animator, starPanel, thanksText, dialog.Popup.CloseButton));
         for (int number = 1; number <= 5; number++)
         {
-            var star = row.AddPicture(number.ToString(CultureInfo.InvariantCulture), "Art/Icons/star-empty").Sized(140, 140).Owner;
+            var star = row.AddPicture(number.ToText(), "Art/Icons/star-empty").Sized(140, 140).Owner;
             var fill = star.AddPicture("fill", "Art/Icons/star").Stretched();
             panel._starButtons.Add(star.Add(new CustomStarRateButton(panel, star.Add<Button>(), fill)));
         }
