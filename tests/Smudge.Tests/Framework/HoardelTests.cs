@@ -66,6 +66,38 @@ public class HoardelTests
     }
 
     [Fact]
+    public void A_changed_byte_of_a_record_of_the_class_library_never_yields_part_of_a_map_or_a_foreign_object()
+    {
+        var fixture = StoreFixture.Named("primitives");
+        using var device = StoreFixture.DeviceWith("");
+        Fresh.Engine(device, app =>
+        {
+            byte[] good = Convert.FromBase64String(fixture.Record);
+            int refused = 0;
+
+            // The salt and the IV reach the stream's header and the map's type name; the rest reaches values too.
+            foreach (int at in Enumerable.Range(0, good.Length).Where(at => at < 64 || at % 29 == 0))
+            {
+                byte[] changed = [.. good];
+                changed[at] ^= 0x5A;
+                Preferences.SetString("store", Convert.ToBase64String(changed));
+                List<HoardelError> errors = [];
+
+                var values = Hoardel.PlayerPrefs("store", errors.Add, autoSave: false).StoredValues;
+
+                refused += errors.Count;
+                if (errors.Count > 0)
+                    Assert.Equal((HoardelError.CorruptedFile, 0), (Assert.Single(errors), values.Count));
+                else if (at < 64)
+                    Assert.Equal(fixture.Map.ToList(), values.ToList());
+                Assert.All(values.Values, value => Assert.True(value is null or string or ValueType));
+            }
+
+            Assert.True(refused > 64);
+        });
+    }
+
+    [Fact]
     public void No_changed_byte_of_a_stream_gets_past_the_store_as_an_exception_or_a_foreign_object() => Fresh.Engine(app =>
     {
         Hoardel.Register<Shelf>();
