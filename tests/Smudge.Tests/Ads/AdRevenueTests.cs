@@ -17,7 +17,11 @@ public sealed class AdRevenueTests
         (app, service) =>
         {
             int before = app.SdkCalls.Count;
+            int sentBeforeListener = -1;
+            Lumora.Interstitial.RevenueDataObtained += (_, _) => sentBeforeListener = app.SdkCalls.Count - before;
             service.Interstitial.Pay(0.25);
+
+            Assert.Equal(0, sentBeforeListener);
 
             Assert.Equal(
                 [

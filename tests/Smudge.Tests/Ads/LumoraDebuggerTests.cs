@@ -7,7 +7,12 @@ public sealed class LumoraDebuggerTests
     {
         var page = app.OpenDebugPage("Lumora");
         Assert.True(page.Value<bool>("ScriptedMediation"));
-        Assert.Equal(119, page.Rows.SkipWhile(row => row != "OpenDebugMenu").Distinct().Count());
+        var rows = page.Rows.SkipWhile(row => row != "OpenDebugMenu").ToList();
+        Assert.Equal(119, rows.Distinct().Count());
+        Assert.Equal(119, rows.Count);
+        Assert.Equal("AutoLoadAppOpenAfterInit", rows[rows.IndexOf("AppOpenRetryAttempt") + 1]);
+        Assert.Equal("BannerDestroy", rows[rows.IndexOf("InterstitialRetryAttempt") - 1]);
+        Assert.Equal("OpenMediationDebuggerOnTestDevices", rows[^1]);
 
         service.AppOpen.FinishLoad();
         service.AppOpen.Pay(0.0025);

@@ -62,6 +62,7 @@ public class CoffraTests
             app.Wait(1.1);
             Assert.Equal((5, 1), Owned());
             Assert.Equal(2, Carrowin.GetOwnedQuantity("hints_10"));
+            Assert.True(app.HasLogged("IapItem is invalid for this product: bare"));
 
             Carrowin.RemoveItem("hint", 2);
             Coffra.TryPurchase("club");
@@ -71,6 +72,33 @@ public class CoffraTests
             app.Wait(60);
             Assert.Equal((0, 1), Owned());
             Assert.False(Coffra.IsPurchased(Coffra.GetProduct("club")));
+        });
+    }
+
+    [Fact]
+    public void A_lasting_purchase_outlasts_a_relaunch_and_buying_it_again_only_tops_up()
+    {
+        using var device = Simulated();
+        Fresh.Modules(device, app =>
+        {
+            app.StartPurchases();
+            Coffra.TryPurchase("artist_package");
+            app.Wait(1.1);
+            Carrowin.RemoveItem("hint", 20);
+        });
+        Fresh.Modules(device, app =>
+        {
+            (int, int, int) Owned() => (Carrowin.GetOwnedQuantity("artist_package"), Carrowin.GetOwnedQuantity("no_ads"),
+                Carrowin.GetOwnedQuantity("hint"));
+            var heard = app.StartPurchases();
+            Assert.True(Coffra.IsPurchased(Coffra.GetProduct("artist_package")));
+            Assert.Equal((1, 1, 5), Owned());
+
+            Coffra.TryPurchase("artist_package");
+            app.Wait(1.1);
+
+            Assert.Equal((1, 1, 25), Owned());
+            Assert.Equal(["busy", "idle", "replayed artist_package"], heard);
         });
     }
 
