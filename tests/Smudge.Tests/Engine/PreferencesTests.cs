@@ -29,6 +29,23 @@ public sealed class PreferencesTests : IDisposable
         });
     }
 
+    [Fact]
+    public void Closing_the_window_gives_the_quit_notice_and_saves_what_was_changed_even_then()
+    {
+        Fresh.Engine(_device, app =>
+        {
+            new SceneObject("saver").Add<CountsQuits>();
+            Preferences.SetInt("level", 3);
+
+            app.Send(new HostEvent(HostEventKind.QuitRequested));
+
+            Assert.True(App.IsQuitting);
+            app.Kill();
+        });
+
+        Fresh.Engine(_device, _ => Assert.Equal((3, 1), (Preferences.GetInt("level"), Preferences.GetInt("quits"))));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"level\": 3")]
@@ -96,4 +113,9 @@ public sealed class PreferencesTests : IDisposable
             Assert.Contains("\"level\": 10", File.ReadAllText(FilePath));
             Assert.False(app.IsVisible("saveTroubleNotice"));
         });
+
+    private sealed class CountsQuits : Component
+    {
+        protected internal override void OnQuit() => Preferences.SetInt("quits", Preferences.GetInt("quits") + 1);
+    }
 }

@@ -24,16 +24,18 @@ public sealed class VideoPlayerTests : IDisposable
     [Fact]
     public void Other_formats_play_through_ffmpeg()
     {
+        // The player needs ffmpeg for this, and so does the test to make its clip: without it, say what to install.
         try
         {
             using var encoder = Process.Start(
                 "ffmpeg",
                 ["-v", "error", "-i", PathOf("clip.gif"), "-vf", "scale=64:64,fps=10", "-c:v", "mpeg4", PathOf("a; b.mp4")]);
             encoder.WaitForExit();
+            Assert.True(encoder.ExitCode == 0, $"ffmpeg could not make the test's clip (exit code {encoder.ExitCode}).");
         }
         catch (Win32Exception)
         {
-            Assert.Skip("ffmpeg is not on the path.");
+            Assert.Fail("ffmpeg is not on the path: install it (.ci/run does) to test the videos that it plays.");
         }
 
         Fresh.Engine(_device, app => PlayRedThenBlue(app, "a; b.mp4", 64));
