@@ -22,23 +22,42 @@ public sealed class VideoPlayerTests : IDisposable
         Fresh.Engine(_device, app => PlayRedThenBlue(app, "clip.gif", 1));
 
     [Fact]
-    public void Other_formats_play_through_ffmpeg()
+    public void Other_formats_play_through_ffmpeg_or_give_one_error_notice_without_it()
     {
-        // The player needs ffmpeg for this, and so does the test to make its clip: without it, say what to install.
+        // A machine without ffmpeg cannot play the clip; the player must then say so once, and play nothing.
+        File.Copy(Path.Join(AppContext.BaseDirectory, "Fixtures", "red-then-blue.mp4"), PathOf("a; b.mp4"));
+        if (FfmpegIsOnThePath())
+        {
+            Fresh.Engine(_device, app => PlayRedThenBlue(app, "a; b.mp4", 64));
+            return;
+        }
+
+        Fresh.Engine(_device, app =>
+        {
+            var player = new SceneObject("video").Add(new VideoPlayer { Url = PathOf("a; b.mp4") });
+            List<string> errors = [];
+            player.ErrorReceived += errors.Add;
+            player.Play();
+            app.Wait(3);
+
+            Assert.Contains("ffmpeg is not on the path", Assert.Single(errors));
+            Assert.False(player.IsPlaying || player.IsPrepared);
+        });
+    }
+
+    private static bool FfmpegIsOnThePath()
+    {
         try
         {
-            using var encoder = Process.Start(
-                "ffmpeg",
-                ["-v", "error", "-i", PathOf("clip.gif"), "-vf", "scale=64:64,fps=10", "-c:v", "mpeg4", PathOf("a; b.mp4")]);
-            encoder.WaitForExit();
-            Assert.True(encoder.ExitCode == 0, $"ffmpeg could not make the test's clip (exit code {encoder.ExitCode}).");
+            using var probe = Process.Start(new ProcessStartInfo("ffmpeg", ["-version"]) { RedirectStandardOutput = true });
+            probe!.StandardOutput.ReadToEnd();
+            probe.WaitForExit();
+            return probe.ExitCode == 0;
         }
         catch (Win32Exception)
         {
-            Assert.Fail("ffmpeg is not on the path: install it (.ci/run does) to test the videos that it plays.");
+            return false;
         }
-
-        Fresh.Engine(_device, app => PlayRedThenBlue(app, "a; b.mp4", 64));
     }
 
     [Fact]
