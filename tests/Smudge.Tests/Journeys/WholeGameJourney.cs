@@ -62,6 +62,8 @@ public class WholeGameJourney
             Assert.True(Lumora.NoAds);
             Assert.False(game.IsVisible("bannerAd"));
             Assert.Contains(game.CallsTo("mediation", "Destroy"), call => call["format"] == "BANNER");
+            Assert.Equal("no_ads", Assert.Single(game.CallsTo("store", "Completed"))["productId"]);
+            Assert.DoesNotContain("order", Assert.Single(game.CallsTo("admost", "TrackIapForAndroid"))["receipt"]);
         });
 
         Fresh.Game(device, game =>
