@@ -8,7 +8,11 @@ namespace Smudge.Tests.Journeys;
 /// <summary>A new player's first levels, told from what reached the outside SDKs.</summary>
 public class WholeGameJourney
 {
-    private static readonly string[] DataSdks = ["appAnalytics", "attribution", "mediation", "headerBidding", "remoteConfig", "admost"];
+    private static readonly string[] DataSdks =
+    [
+        "appAnalytics", "attribution", "advertisingId", "crashReporter", "messaging",
+        "mediation", "headerBidding", "remoteConfig", "admost",
+    ];
 
     [Fact]
     public void A_new_player_agrees_plays_watches_buys_no_ads_and_keeps_them()
