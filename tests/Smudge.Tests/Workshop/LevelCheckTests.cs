@@ -21,8 +21,8 @@ public class LevelCheckTests
     // Each level is the squares "a", "b" and "c"; ' stands for ".
     [Theory]
     [InlineData("a fair level", $"{Fair}, {Shield}, 'solution': [[{OverA}]]", "")]
-    [InlineData("unsolvable", $"{Fair}, {Shield}, 'solution': [['700,120 880,120']]", "The solution does not pass stage 0 with the brush")]
-    [InlineData("won by scrubbing", $"{Fair}, 'solution': [[{OverA}]]", "Scrubbing the whole picture passes the first stage.")]
+    [InlineData("unsolvable", $"{Fair}, {Shield}, 'solution': [['700,120 880,120']]", "The solution does not pass stage 0.")]
+    [InlineData("won by scrubbing", $"{Fair}, 'solution': [[{OverA}]]", "Scrubbing the whole picture passes stage 0.")]
     [InlineData("a decoy that vanishes", $"{Fair}, {Unkept}, 'solution': [[{OverA}]]", "The decoy \"b\" has vanished")]
     [InlineData("no solution", $"{Fair}, {Shield}", "The solution has 0 stages, and the level 1.")]
     [InlineData("a lost animation", $"'eraseStates': [{{ 'eraseProgression': [{{ 'area': 'a', 'minScore': 60, 'shouldErase': true }}], 'animSeq': [{{ 'animToPlay': 'cheer' }}] }}], {Shield}, 'solution': [[{OverA}]]", "There is no animation \"cheer\".")]

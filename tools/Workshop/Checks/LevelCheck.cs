@@ -47,16 +47,23 @@ internal static class LevelCheck
         if (data.solution.Length < data.finishOnStage)
             yield return $"The solution has {data.solution.Length} stages, and the level {data.finishOnStage}.";
 
-        foreach (var brush in Brushes())
+        var misses = (
+            from brush in Brushes()
+            from shake in (float[])[0, Shake]
+            let stage = Plays(player, id, brush, shake)
+            where stage is not null
+            select (brush, shake, stage)).ToList();
+        ErasersManager.Instance.SetEraser(ErasersManager.firstEraserId);
+        if (misses.Count == Brushes().Count() * 2)
         {
-            foreach (float shake in (float[])[0, Shake])
-            {
-                if (Plays(player, id, brush, shake) is { } stage)
-                {
-                    string hand = shake > 0 ? $", with a hand {Shake} units off," : "";
-                    yield return $"The solution does not pass stage {stage}{hand} with the brush \"{brush.brush}\".";
-                }
-            }
+            yield return $"The solution does not pass stage {misses.Min(miss => miss.stage)}.";
+            yield break;
+        }
+
+        foreach (var (brush, shake, stage) in misses)
+        {
+            string hand = shake > 0 ? $", with a hand {Shake} units off," : "";
+            yield return $"The solution does not pass stage {stage}{hand} with the brush \"{brush.brush}\".";
         }
 
         foreach (string fault in Misses(player, id))
@@ -100,26 +107,42 @@ internal static class LevelCheck
     /// <summary>A hand that wanders round the line, never further than <paramref name="shake"/>.</summary>
     private static Vector2 Shaken(int point, float shake) => new Vector2(MathF.Cos(point * 2.4f), MathF.Sin(point * 2.4f)) * shake;
 
+    /// <summary>At each stage, a tap and a scrub of the whole picture pass nothing, and are undone.</summary>
     private static IEnumerable<string> Misses(Player player, string id)
     {
-        var level = player.PutOnBench(id);
-        var first = level.CurrentStrokes() is [[var start, ..], ..] ? start : level.Picture().ToCanvas(new(500, 500));
-        player.Tap(first);
-        if (level.levelState > 0)
-            yield return "A tap passes the first stage.";
-
-        level = player.PutOnBench(id);
-        var before = Erased(level);
-        player.Drag(Zigzag(level));
-        player.Frames();
         bool isFirst = LevelShelf.PlaceOf(id) == 1;
-        if (level.levelState > 0 && !isFirst)
-            yield return "Scrubbing the whole picture passes the first stage.";
-        if (level.levelState == 0)
+        for (int stage = 0; stage < player.PutOnBench(id).Data.finishOnStage; stage++)
         {
-            foreach (var area in level.scratchCardManagers.Where(area => Math.Abs(area.Meter.Fraction - before[area]) > 0.001f))
-                yield return $"After a stroke that passes nothing, \"{area.Owner.Name}\" stays erased.";
+            var level = ReachStage(player, id, stage);
+            var first = level.CurrentStrokes() is [[var start, ..], ..] ? start : level.Picture().ToCanvas(new(500, 500));
+            player.Tap(first);
+            if (level.levelState > stage)
+                yield return $"A tap passes stage {stage}.";
+
+            level = ReachStage(player, id, stage);
+            var before = Erased(level);
+            player.Drag(Zigzag(level));
+            player.Frames();
+            if (level.levelState > stage && !isFirst)
+                yield return $"Scrubbing the whole picture passes stage {stage}.";
+            if (level.levelState == stage)
+            {
+                foreach (var area in level.scratchCardManagers.Where(area => Math.Abs(area.Meter.Fraction - before[area]) > 0.001f))
+                    yield return $"After a stroke that passes nothing at stage {stage}, \"{area.Owner.Name}\" stays erased.";
+            }
         }
+    }
+
+    private static Level ReachStage(Player player, string id, int stage)
+    {
+        var level = player.PutOnBench(id);
+        while (level.levelState < stage)
+        {
+            player.PassStage();
+            player.Settle();
+        }
+
+        return level;
     }
 
     private static Dictionary<ScratchArea, float> Erased(Level level) =>
