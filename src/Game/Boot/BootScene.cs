@@ -35,6 +35,7 @@ public static class BootScene
 
         var track = root.AddPanel("track", Color.White, Shape.Round).At(0, 450).Sized(720, 84).Owner;
         var loadingBar = track.AddPicture("loadingBar", Pill(new Vector2(684, 48)));
+        loadingBar.FillAmount = 0;
         root.Add(new LoadingManager { splashImage = splashImage, loadingBar = loadingBar });
     }
 

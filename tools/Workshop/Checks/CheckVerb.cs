@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Smudge.Workshop.Levels;
 
 namespace Smudge.Workshop.Checks;
 
@@ -7,12 +8,19 @@ internal static class CheckVerb
 {
     public static Command Command()
     {
-        var command = new Command("check", "Validates the configuration and the texts, and plays every level.") { Bench.ContentOption };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(Bench.ContentOption), parsed.InvocationConfiguration.Output));
+        var command = new Command("check", "Validates the configuration and the texts, and plays every level.")
+        {
+            LevelShelf.LevelArgument,
+            Bench.ContentOption,
+        };
+        command.SetAction(parsed => Run(
+            parsed.GetRequiredValue(Bench.ContentOption),
+            parsed.GetValue(LevelShelf.LevelArgument),
+            parsed.InvocationConfiguration.Output));
         return command;
     }
 
-    private static int Run(DirectoryInfo content, TextWriter output)
+    private static int Run(DirectoryInfo content, string? only, TextWriter output)
     {
         var problems = new HashSet<string>();
         Log.Written += entry =>
@@ -22,9 +30,11 @@ internal static class CheckVerb
                 Report(entry.Message);
         };
 
-        Bench.Run(content, _ =>
+        Bench.Run(content, player =>
         {
             foreach (var problem in ConfigCheck.Run().Concat(TextCheck.Run()))
+                Report(problem.ToString());
+            foreach (var problem in LevelCheck.Run(player, LevelShelf.Choose(only)))
                 Report(problem.ToString());
         });
 
