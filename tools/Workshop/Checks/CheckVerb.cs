@@ -22,9 +22,11 @@ internal static class CheckVerb
                 Report(entry.Message);
         };
 
-        Bench.Run(content, _ =>
+        Bench.Run(content, player =>
         {
             foreach (var problem in ConfigCheck.Run().Concat(TextCheck.Run()))
+                Report(problem.ToString());
+            foreach (var problem in LevelCheck.Run(player))
                 Report(problem.ToString());
         });
 
