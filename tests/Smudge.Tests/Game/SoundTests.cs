@@ -86,4 +86,25 @@ public class SoundTests
             Assert.Equal(0, game.Host.Rumbles);
         });
     }
+
+    [Theory]
+    [InlineData("English", 1)]
+    [InlineData("Turkish", 0)]
+    public void A_recorded_caption_is_spoken_in_its_own_language_only(string language, int times)
+    {
+        using var device = new Device().AtLevel(2).WithSquares(FixtureLevel.RubA).WithLevelOrder(FixtureLevel.Id, FixtureLevel.Id)
+            .WithPreferences($"{{ 'I2 Language': '{language}' }}");
+        string voice = Path.Join(device.ContentFolder, "CTASounds", "English", $"Level{FixtureLevel.Id}_English.ogg");
+        Directory.CreateDirectory(Path.GetDirectoryName(voice)!);
+        File.Copy(Path.Join(GameOptions.ContentFolder, "Sounds", "pop.ogg"), voice);
+
+        Fresh.Game(device, game =>
+        {
+            game.WaitForLevel();
+
+            var spoken = game.Host.Sounds.Where(sound => sound.Name == $"Level{FixtureLevel.Id}_English").ToList();
+            Assert.Equal(times, spoken.Count);
+            Assert.All(spoken, sound => Assert.Equal(1, sound.Volume));
+        });
+    }
 }
