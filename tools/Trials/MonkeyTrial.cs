@@ -1,0 +1,28 @@
+using System.Globalization;
+
+namespace Smudge.Trials;
+
+/// <summary>Seeded random taps, drags, focus and network changes: no exception, and never a screen with no way on.</summary>
+internal static class MonkeyTrial
+{
+    private const int Runs = 20;
+
+    public static int Run(int events)
+    {
+        var seeds = Enumerable.Range(1, Runs).ToList();
+        var results = Trial.RunAll(seeds, (seed, _) => new Launch("monkey", Trial.NewFolder($"monkey-{seed}"))
+        {
+            Seed = seed,
+            Extra = [$"{seed}", $"{events / Runs}"],
+            TimeoutSeconds = 280,
+        });
+        double longest = results.Max(result => double.Parse(result.Outcome.Value("longest") ?? "0", CultureInfo.InvariantCulture));
+        int levels = results.Sum(result => int.Parse(result.Outcome.Value("levels") ?? "0", CultureInfo.InvariantCulture));
+        double seconds = results.Sum(result => double.Parse(result.Outcome.Value("seconds") ?? "0", CultureInfo.InvariantCulture));
+        Console.WriteLine($"monkey: {events / Runs * Runs} events over {Runs} seeds, {seconds / 3600:0.0} hours of game time, " +
+            $"{levels} levels won; the longest time with no way on {longest:0.0} s");
+        int code = Trial.Summary("monkey", results, (_, outcome) => outcome.Fault ?? outcome.Value("nowayon"));
+        Trial.Clean();
+        return code;
+    }
+}
