@@ -53,8 +53,7 @@ internal static class Bodies
         var random = new Random(int.Parse(extra[0]));
         new SceneObject("[Pace]").Add<Pace>().Owner.SurviveSceneLoads();
         ReachLevel(player, 180);
-        int count = Preferences.GetInt("CompletedLevelCount");
-        Report.Line($"progress {count}");
+        Report.Line($"progress {Preferences.GetInt(LevelProgress.CountKey)}");
         player.WaitUntil(() => Coffra.Instance.Ready, 30, "the store");
         while (!App.IsQuitting)
         {
@@ -63,8 +62,6 @@ internal static class Bodies
             player.WaitForLevel(60);
             player.Solve();
             player.WaitUntil(() => TapIfShown(player, "nextLevelButton") || CloseAPopup(player), 60, "the next level");
-            if (Preferences.GetInt("CompletedLevelCount") is var now && now != count)
-                Report.Line($"progress {count = now}");
         }
     }
 
@@ -75,7 +72,7 @@ internal static class Bodies
         player.WaitUntil(() => Coffra.Instance.Ready, 30, "the store");
         player.Wait(3);
         var orders = ((StoreStandIn)Sdk.Of<IStoreSdk>()).Orders;
-        Report.Line($"progress {Preferences.GetInt("CompletedLevelCount")}");
+        Report.Line($"progress {Preferences.GetInt(LevelProgress.CountKey)}");
         Report.Line($"hints {HintStock.Count}");
         Report.Line($"paid {orders.Count(order => order.Status == OrderStatus.Paid)}");
         Report.Line($"completed {orders.Count(order => order.Status == OrderStatus.Completed && order.StoreId == "hints_10")}");
@@ -103,8 +100,12 @@ internal static class Bodies
         ReachLevel(player, 180);
         double since = Time.RealNow, longest = 0;
         int refused = 0;
+        string[] turn = extra.ElementAtOrDefault(2)?.Split(':') ?? [];
         for (int done = 0; done < events && !App.IsQuitting; done++)
         {
+            if (done == events / 4 && turn is [var name, var mode])
+                StandInModes.Turn(name, Enum.Parse<PellucorGames.Sandbox.Mode>(mode));
+
             try
             {
                 RandomHands.Act(player, random);
@@ -126,7 +127,7 @@ internal static class Bodies
 
         Network.ForcedOffline = false;
         Report.Line($"longest {longest:0.0}");
-        Report.Line($"levels {Preferences.GetInt("CompletedLevelCount")}");
+        Report.Line($"levels {Preferences.GetInt(LevelProgress.CountKey)}");
         Report.Line($"seconds {Time.RealNow:0}");
     }
 
@@ -171,14 +172,18 @@ internal static class Bodies
     private static bool CloseAPopup(Player player) =>
         TapIfShown(player, "closeButton") || TapIfShown(player, "noThanksButton") || TapIfShown(player, "laterButton");
 
-    /// <summary>Holds each frame back to the pace of the wall clock, as a window's frames are.</summary>
+    /// <summary>Holds each frame back to the pace of the wall clock, as a window's frames are, and tells of progress at once.</summary>
     private sealed class Pace : Component
     {
         private readonly Stopwatch _clock = Stopwatch.StartNew();
         private long _frames;
+        private int _progress = Preferences.GetInt(LevelProgress.CountKey);
 
         protected override void OnFrame()
         {
+            if (Preferences.GetInt(LevelProgress.CountKey) is var progress && progress != _progress)
+                Report.Line($"progress {_progress = progress}");
+
             double ahead = (++_frames * HeadlessHost.FrameSeconds) - _clock.Elapsed.TotalSeconds;
             if (ahead > 0)
                 Thread.Sleep(TimeSpan.FromSeconds(ahead));

@@ -44,6 +44,9 @@ internal static class DamageTrial
             cases.Add(($"every key, bad value {variant + 1}", every.ToJsonString(), true));
         }
 
+        foreach (var (name, json) in RemoteKeys.TricksInLists())
+            cases.Add((name, json, true));
+
         foreach (string whole in (string[])["", "{", "[]", "null", "\"text\"", "{\"a\":1,}", "\u0001\u0002garbage"])
             cases.Add(($"the whole file {Shown(JsonValue.Create(whole))}", whole, true));
 

@@ -22,6 +22,22 @@ internal static class MonkeyTrial
         Console.WriteLine($"monkey: {events / Runs * Runs} events over {Runs} seeds, {seconds / 3600:0.0} hours of game time, " +
             $"{levels} levels won; the longest time with no way on {longest:0.0} s");
         int code = Trial.Summary("monkey", results, (_, outcome) => outcome.Fault ?? outcome.Value("nowayon"));
+        return code | WithTroubleInPlay(events / Runs / 2);
+    }
+
+    /// <summary>The same, with one stand-in turned to failing, hanging or slow a quarter of the way in.</summary>
+    private static int WithTroubleInPlay(int events)
+    {
+        var turns = StandInModes.Names.SelectMany(_ => (string[])["Fail", "Hang", "Slow"], (name, mode) => $"{name}:{mode}").ToList();
+        var results = Trial.RunAll(turns, (turn, index) => new Launch("monkey", Trial.NewFolder($"trouble-{index}"))
+        {
+            Seed = 100 + index,
+            Extra = [$"{100 + index}", $"{events}", turn],
+            TimeoutSeconds = 280,
+        });
+        double longest = results.Max(result => double.Parse(result.Outcome.Value("longest") ?? "0", CultureInfo.InvariantCulture));
+        Console.WriteLine($"monkey with trouble in play: {turns.Count} runs of {events} events; the longest time with no way on {longest:0.0} s");
+        int code = Trial.Summary("monkey with trouble in play", results, (_, outcome) => outcome.Fault ?? outcome.Value("nowayon"));
         Trial.Clean();
         return code;
     }

@@ -66,6 +66,25 @@ internal static class RemoteKeys
         return values;
     }
 
+    /// <summary>Whole settings that hide a path trick inside a list: level ids, promo ids and eraser names.</summary>
+    public static IReadOnlyList<(string Name, string Json)> TricksInLists()
+    {
+        const string Order = "[{\"order\":\"0\",\"Id\":\"\"},{\"order\":\"1\",\"Id\":\"../../../../../../etc\"},{\"order\":\"2\",\"Id\":\"../Config\"},"
+            + "{\"order\":\"3\",\"Id\":\"/etc/passwd\"},{\"order\":\"4\",\"Id\":\"..\\\\..\\\\x\"},{\"order\":\"5\",\"Id\":\"find-smudge\"}]";
+        return
+        [
+            ("level ids that lead out of the levels", new JsonObject { ["DefaultLevelOrder"] = Order }.ToJsonString()),
+            ("level ids in a chosen order", new JsonObject { ["LevelOrder3"] = Order, ["LevelOrderId"] = 3, ["LevelCount"] = 5 }.ToJsonString()),
+            ("promo ids that lead out", new JsonObject
+            {
+                ["AndroidCrossPromotionEnabled"] = true,
+                ["CrossPromoPrefs"] = "[{\"levelId\":\"1\",\"crossPromoType\":\"0\",\"crossPromoId\":\"../../../../etc/passwd\"},"
+                    + "{\"levelId\":\"2\",\"crossPromoType\":\"1\",\"crossPromoId\":\"/dev/zero\"}]",
+            }.ToJsonString()),
+            ("eraser names that lead out", new JsonObject { ["EraserList"] = "../../../../etc/passwd,/dev/zero,..\\x,S0" }.ToJsonString()),
+        ];
+    }
+
     private static Type KindOf(MemberInfo member) => member switch
     {
         FieldInfo field => field.FieldType,

@@ -32,6 +32,7 @@ public sealed class BootTroubleTests
 
             Assert.Null(Stage.Find<Level>());
             Assert.True(game.IsVisible("loadingScreen"));
+            Assert.False(WayOn.Exists());
             Assert.Equal("ads", BootSteps.Names.Last(reached.Contains));
         });
 
