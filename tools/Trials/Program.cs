@@ -4,6 +4,7 @@ return args switch
 {
     ["child", ..] => Launch.RunChild(args[1..]),
     ["kills", ..] => KillTrial.Run(Count(200)),
+    ["window", ..] => WindowKillTrial.Run(Count(30)),
     ["boot"] => BootTrial.Run(),
     ["damage"] => DamageTrial.Run(),
     ["monkey", ..] => MonkeyTrial.Run(Count(100_000)),
@@ -14,6 +15,6 @@ int Count(int fallback) => args.Length > 1 && int.TryParse(args[1], out int coun
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Trials kills [COUNT] | boot | damage | monkey [EVENTS]");
+    Console.Error.WriteLine("usage: Trials kills [COUNT] | window [COUNT] | boot | damage | monkey [EVENTS]");
     return 2;
 }
