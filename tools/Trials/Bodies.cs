@@ -118,7 +118,7 @@ internal static class Bodies
             if (WayOn.Exists())
                 since = Time.RealNow;
             longest = Math.Max(longest, Time.RealNow - since);
-            if (Time.RealNow - since > 120)
+            if (Time.RealNow - since > 60)
             {
                 Report.Line($"nowayon {player.DescribeTree().ReplaceLineEndings(" | ")}");
                 break;
@@ -129,6 +129,7 @@ internal static class Bodies
         Report.Line($"longest {longest:0.0}");
         Report.Line($"levels {Preferences.GetInt(LevelProgress.CountKey)}");
         Report.Line($"seconds {Time.RealNow:0}");
+        Report.Line($"refused {refused}");
     }
 
     /// <summary>Agrees to data use when asked, and waits for a level that can be played.</summary>

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text.RegularExpressions;
 using PellucorGames.Engine.Headless;
 
 namespace Smudge.Trials;
@@ -12,6 +11,7 @@ internal sealed record Launch(string Body, string DataFolder)
     public string Sandbox { get; init; } = Path.Join(GameOptions.ContentFolder, "Sandbox", "behaviour.json");
     public bool Offline { get; init; }
     public int Seed { get; init; } = 1;
+    public string Size { get; init; } = "540x960";
     public IReadOnlyList<string> Extra { get; init; } = [];
     public double TimeoutSeconds { get; init; } = 120;
 
@@ -41,7 +41,7 @@ internal sealed record Launch(string Body, string DataFolder)
     /// <summary>Starts it; <paramref name="heard"/> is told each line it reports, on a thread of the pool.</summary>
     public Process Start(Action<string> heard, out List<string> lines)
     {
-        string[] command = [Environment.ProcessPath!, "child", Body, DataFolder, Settings, Sandbox, Offline ? "1" : "0", $"{Seed}", .. Extra];
+        string[] command = [Environment.ProcessPath!, "child", Body, DataFolder, Settings, Sandbox, Offline ? "1" : "0", $"{Seed}", Size, .. Extra];
         if (Traced)
             command = ["strace", .. Tracing.Wrap(TraceLog, command)];
         var start = new ProcessStartInfo(command[0])
@@ -71,7 +71,11 @@ internal sealed record Launch(string Body, string DataFolder)
     public static int RunChild(string[] args)
     {
         var options = new GameOptions { DataFolder = args[1], Settings = args[2], Sandbox = args[3], Offline = args[4] == "1" };
-        var device = new HeadlessOptions(GameOptions.ContentFolder, options.DataFolder) { Seed = int.Parse(args[5], CultureInfo.InvariantCulture) };
+        var device = new HeadlessOptions(GameOptions.ContentFolder, options.DataFolder)
+        {
+            Seed = int.Parse(args[5], CultureInfo.InvariantCulture),
+            Size = args[6].Split('x') is [var width, var height] ? new(int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture)) : new(540, 960),
+        };
         var body = Bodies.Named(args[0]);
         Log.Written += entry =>
         {
@@ -80,7 +84,7 @@ internal sealed record Launch(string Body, string DataFolder)
         };
         try
         {
-            Launcher.Run(options, () => new HeadlessHost(device), host => body(new Player(host), args[6..]));
+            Launcher.Run(options, () => new HeadlessHost(device), host => body(new Player(host), args[7..]));
         }
         catch (PlayerException exception)
         {
@@ -95,61 +99,5 @@ internal sealed record Launch(string Body, string DataFolder)
 
         Report.Line("done");
         return 0;
-    }
-}
-
-/// <summary>What a launch reported, and how it ended.</summary>
-internal sealed record Outcome(IReadOnlyList<string> Lines, int ExitCode, string Errors, bool TimedOut)
-{
-    /// <summary>Files written, made or removed outside the data folder, when traced.</summary>
-    public IReadOnlyList<string> Outside { get; init; } = [];
-
-    public IEnumerable<string> Exceptions => Lines.Where(line => line.StartsWith("exception ", StringComparison.Ordinal));
-
-    /// <summary>
-    /// The exceptions that no rule asks for. Logged by design: a stand-in's failure, thrown as the real SDK would when it is
-    /// told to fail, is offline or is handed a broken file, and a remote value that does not fit its field.
-    /// </summary>
-    public IEnumerable<string> Unexpected => Exceptions.Where(line => !IsExpected(line));
-
-    public string? Value(string word) => Lines.LastOrDefault(line => line.StartsWith(word + " ", StringComparison.Ordinal))?[(word.Length + 1)..];
-
-    public bool ReachedLevel => Value("level") is not null;
-
-    /// <summary>One line on what went wrong; null when the launch went as it should.</summary>
-    public string? Fault => TimedOut ? "hung: " + Last
-        : ExitCode != 0 ? $"exit {ExitCode}: {Last} {FirstLine(Errors)}"
-        : Unexpected.FirstOrDefault() is { } exception ? FirstLine(exception)
-        : Value("nowayon") is { } screen ? "no way on: " + screen
-        : Outside is [var file, ..] ? "wrote outside its data folder: " + file
-        : null;
-
-    private string Last => Lines.LastOrDefault() ?? "(nothing)";
-
-    private static string FirstLine(string text) => text.Split('\n')[0].Trim();
-
-    public static bool IsExpected(string exception) => IsStandInFailure(exception) || IsUnfitRemoteValue(exception);
-
-    private static bool IsStandInFailure(string line) =>
-        Regex.Match(line, @"\s{2,}at (PellucorGames\.\S+)") is { Success: true } frame
-        && frame.Groups[1].Value.StartsWith("PellucorGames.Sandbox.", StringComparison.Ordinal);
-
-    private static bool IsUnfitRemoteValue(string line) =>
-        line.Contains(" at PellucorGames.DriftalModule.Binding.", StringComparison.Ordinal)
-        || Regex.IsMatch(line, @"^(exception )?System\.IO\.InvalidDataException: \w+: \w+Exception$");
-}
-
-/// <summary>The child's one way of speaking, flushed at once so that a kill loses nothing already said.</summary>
-internal static class Report
-{
-    private static readonly Lock Writing = new();
-
-    public static void Line(string text)
-    {
-        lock (Writing)
-        {
-            Console.Out.WriteLine(text.ReplaceLineEndings(" "));
-            Console.Out.Flush();
-        }
     }
 }
