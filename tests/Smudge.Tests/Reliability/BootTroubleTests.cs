@@ -12,6 +12,7 @@ public sealed class BootTroubleTests
     [InlineData("admost", "Hang")]
     [InlineData("mediation", "Fail")]
     [InlineData("store", "Hang")]
+    [InlineData("remoteConfig", "Slow")]
     public void A_stand_in_that_fails_hangs_or_is_slow_still_leads_to_a_level(string sdk, string mode)
     {
         using var device = new Device().WithConsent().WithBehaviour($"{{ '{sdk}': {{ 'mode': '{mode}' }} }}");
