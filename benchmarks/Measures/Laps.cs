@@ -1,0 +1,110 @@
+using PellucorGames.Engine.Headless;
+using Smudge.Levels;
+using Smudge.Workshop.Levels;
+
+namespace Smudge.Benchmarks.Measures;
+
+/// <summary>
+/// Plays every level in order through its stored solution, laps over, as a player would: each celebration is timed
+/// frame by frame, then Next is pressed and the frames until the new level's first are counted. After each lap the
+/// process's memory is read. Arguments: width, height, laps, and every how many levels to play (1: all).
+/// </summary>
+internal static class Laps
+{
+    private const double FrameMs = 1000 / 60.0;
+    private const double CelebrationLimit = 15;
+
+    public static void Run(string[] args)
+    {
+        int laps = int.Parse(args[2]);
+        int every = args.Length > 3 ? int.Parse(args[3]) : 1;
+        List<double> celebration = [];
+        double slowestNext = 0;
+        string slowest = "";
+        GameBench.Run(GameBench.ParseSize(args[0], args[1]), player =>
+        {
+            var ids = LevelShelf.Ids.Where((_, i) => i % every == 0).ToList();
+            for (int lap = 1; lap <= laps; lap++)
+            {
+                player.PutOnBench(ids[0]);
+                for (int i = 0; i < ids.Count; i++)
+                {
+                    celebration.AddRange(Celebrate(player));
+                    if (i + 1 == ids.Count)
+                        break;
+
+                    if (every > 1)
+                        Preferences.SetInt(LevelProgress.CountKey, LevelShelf.PlaceOf(ids[i + 1]) - 1);
+                    double frames = PressNext(player);
+                    if (frames > slowestNext)
+                        (slowestNext, slowest) = (frames, ids[i + 1]);
+                }
+
+                Figures.Put($"memory{lap}", MemoryAfterCollecting());
+            }
+        });
+
+        Figures.Put("celebration", Figures.Percentile(celebration, 0.99));
+        Figures.Put("next", slowestNext);
+        Figures.Note("slowest", slowest);
+    }
+
+    /// <summary>Solves the level, and times every frame from the winning stroke until Next can be pressed.</summary>
+    private static List<double> Celebrate(Player player)
+    {
+        var level = player.CurrentLevel();
+        while (!level.isCompleted)
+        {
+            player.PassStage();
+            if (!level.isCompleted)
+                player.Wait(3);
+        }
+
+        List<double> frames = [];
+        for (double waited = 0; !CanPressNext(player); waited += HeadlessHost.FrameSeconds)
+        {
+            if (waited > CelebrationLimit)
+                throw new PlayerException($"Next is not shown after \"{level.Owner.Name}\".");
+
+            // A pop-up that was due after the win, such as the star prompt, is closed as a player would close it.
+            if (player.IsVisible("closeButton") && Player.CanBeTapped(player.Find("closeButton")))
+                player.Tap("closeButton");
+            else
+                frames.Add(player.TimedFrame());
+        }
+
+        return frames;
+    }
+
+    private static bool CanPressNext(Player player) =>
+        player.IsVisible("nextLevelButton") && Player.CanBeTapped(player.Find("nextLevelButton"));
+
+    /// <summary>
+    /// Presses Next and counts, in frames at 60 Hz, the time until a frame shows the new level: a frame takes its 1/60 s,
+    /// or longer when its work does.
+    /// </summary>
+    private static double PressNext(Player player)
+    {
+        player.WaitFor("nextLevelButton");
+        var before = player.CurrentLevel();
+        var at = Screen.ToPixels(player.Find("nextLevelButton").CanvasRect.Center());
+        player.Send(new(HostEventKind.PointerDown) { Position = at });
+        double frames = Math.Max(FrameMs, player.TimedSend(new(HostEventKind.PointerUp) { Position = at })) / FrameMs;
+        while (Stage.Find<Level>() is not { isCompleted: false } level || level == before)
+        {
+            if (frames > 600)
+                throw new PlayerException($"No new level after \"{before.Owner.Name}\".");
+            frames += Math.Max(FrameMs, player.TimedFrame()) / FrameMs;
+        }
+
+        return frames;
+    }
+
+    private static double MemoryAfterCollecting()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return Environment.WorkingSet;
+    }
+}
