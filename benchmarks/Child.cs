@@ -86,7 +86,7 @@ internal sealed class Child : IDisposable
         if (_process.ExitCode != 0)
         {
             lock (_errors)
-                throw new InvalidOperationException($"\"{Name}\" failed ({_process.ExitCode}): {_errors.LastOrDefault()}");
+                throw new InvalidOperationException($"\"{Name}\" failed ({_process.ExitCode}): {_errors.FirstOrDefault()}");
         }
     }
 

@@ -27,15 +27,14 @@ internal static class Report
         table.Add("stroke on a mask of 4x the area", Small, $"{fourTimes:F2}x", "1.3x", fourTimes / 1.3);
 
         var laps = Measure("laps", Small, "3");
-        var heaviest = new Dictionary<string, double>
-        {
-            [Small] = Math.Max(laps.Figure("celebration"), Measure("screens", Small).Figure("p99")),
-            [Large] = Math.Max(Measure("laps", Large, "1", "4").Figure("celebration"), Measure("screens", Large).Figure("p99")),
-        };
+        var celebrations = new Dictionary<string, Child> { [Small] = laps, [Large] = Measure("laps", Large, "1", "4") };
         foreach (string size in sizes)
         {
-            table.Add("heaviest screen, 99th percentile", size, Ms(heaviest[size]), $"15 floors ({Ms(15 * floor[size])})",
-                heaviest[size] / (15 * floor[size]));
+            var screens = Measure("screens", size);
+            double heaviest = Math.Max(celebrations[size].Figure("celebration"), screens.Figure("p99"));
+            double worst = Math.Max(celebrations[size].Figure("worst"), screens.Figure("worst"));
+            table.Add("heaviest screen, 99th percentile", size, $"{Ms(heaviest)} (worst frame {Ms(worst)})",
+                $"15 floors ({Ms(15 * floor[size])})", heaviest / (15 * floor[size]));
         }
 
         var idle = Measure("idle", Small);
@@ -61,7 +60,7 @@ internal static class Report
             + "the area is the same levels with the picture scaled 2x. Heaviest screen: every celebration (at 1080x1920 every "
             + "fourth level's), the shop and eraser pop-ups opening, and the wheel opening and turning.");
         table.Note("Next: every level won through its stored solution, then Next pressed; a frame counts 1/60 s or its work, "
-            + "whichever is longer. Repaints: frames whose repainted pixels came out unchanged, 120 a level at rest.");
+            + "whichever is longer. Repaints: 120 frames on each level at rest, counting those that repaint yet change no pixel.");
         table.Print(output);
         return 0;
     }
@@ -115,18 +114,22 @@ internal static class Report
         }
     }
 
-    /// <summary>The median time to the ready line over a few launches; the last one's memory, and whatever else it is asked.</summary>
+    /// <summary>
+    /// The median time to the ready line over a few launches, after one that is not counted, as a returning player's
+    /// are; the last one's memory, and whatever else it is asked.
+    /// </summary>
     private static double Launch(string measure, out long memory, string? data = null, Action<Child>? also = null)
     {
         List<double> times = [];
         memory = 0;
-        for (int i = 0; i < Launches; i++)
+        for (int i = -1; i < Launches; i++)
         {
             string[] args = data is null ? ["540", "960"] : ["540", "960", data];
             using var child = Child.Start(measure, args);
             if (!child.Ready.Wait(TimeSpan.FromSeconds(60)))
                 throw new InvalidOperationException($"\"{child.Name}\" was never ready.");
-            times.Add(child.Ready.Result);
+            if (i >= 0)
+                times.Add(child.Ready.Result);
             Thread.Sleep(TimeSpan.FromSeconds(2));
             memory = child.Memory;
             if (i == Launches - 1)

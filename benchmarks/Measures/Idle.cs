@@ -5,8 +5,8 @@ namespace Smudge.Benchmarks.Measures;
 
 /// <summary>
 /// Every level left alone once it has settled: the managed bytes that a frame allocates on the main thread, and the
-/// frames that repaint while nothing moves, which are those whose repainted pixels come out as they were (a level
-/// whose picture breathes repaints, rightly). Then, rubbing, the frames from a pointer's move to changed pixels under it.
+/// frames that repaint yet change no pixel at all (a level whose picture breathes repaints, rightly, and changes pixels).
+/// Then, rubbing, the frames from a pointer's move to changed pixels under it.
 /// </summary>
 internal static class Idle
 {

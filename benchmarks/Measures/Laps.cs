@@ -13,6 +13,7 @@ internal static class Laps
 {
     private const double FrameMs = 1000 / 60.0;
     private const double CelebrationLimit = 15;
+    private const double AdLimit = 60;
 
     public static void Run(string[] args)
     {
@@ -45,6 +46,7 @@ internal static class Laps
         });
 
         Figures.Put("celebration", Figures.Percentile(celebration, 0.99));
+        Figures.Put("worst", celebration.Max());
         Figures.Put("next", slowestNext);
         Figures.Note("slowest", slowest);
     }
@@ -52,6 +54,7 @@ internal static class Laps
     /// <summary>Solves the level, and times every frame from the winning stroke until Next can be pressed.</summary>
     private static List<double> Celebrate(Player player)
     {
+        player.WaitUntil(() => !player.IsVisible("fullScreenAd"), AdLimit, "the test ad to close");
         var level = player.CurrentLevel();
         while (!level.isCompleted)
         {
@@ -67,8 +70,11 @@ internal static class Laps
                 throw new PlayerException($"Next is not shown after \"{level.Owner.Name}\".");
 
             // A pop-up that was due after the win, such as the star prompt, is closed as a player would close it.
+            // A test ad that closes by itself is the ad network's time, and its frames are not counted either.
             if (player.IsVisible("closeButton") && Player.CanBeTapped(player.Find("closeButton")))
                 player.Tap("closeButton");
+            else if (player.IsVisible("fullScreenAd"))
+                player.Frames();
             else
                 frames.Add(player.TimedFrame());
         }
@@ -77,27 +83,37 @@ internal static class Laps
     }
 
     private static bool CanPressNext(Player player) =>
-        player.IsVisible("nextLevelButton") && Player.CanBeTapped(player.Find("nextLevelButton"));
+        !player.IsVisible("fullScreenAd") && player.IsVisible("nextLevelButton") && Player.CanBeTapped(player.Find("nextLevelButton"));
 
     /// <summary>
     /// Presses Next and counts, in frames at 60 Hz, the time until a frame shows the new level: a frame takes its 1/60 s,
-    /// or longer when its work does.
+    /// or longer when its work does. A test ad that opens over the press takes it, as it would a player's: once the ad has
+    /// closed by itself, Next is pressed again and counted afresh.
     /// </summary>
     private static double PressNext(Player player)
     {
-        player.WaitFor("nextLevelButton");
         var before = player.CurrentLevel();
-        var at = Screen.ToPixels(player.Find("nextLevelButton").CanvasRect.Center());
-        player.Send(new(HostEventKind.PointerDown) { Position = at });
-        double frames = Math.Max(FrameMs, player.TimedSend(new(HostEventKind.PointerUp) { Position = at })) / FrameMs;
-        while (Stage.Find<Level>() is not { isCompleted: false } level || level == before)
+        for (double waited = 0; waited < AdLimit; waited += HeadlessHost.FrameSeconds)
         {
-            if (frames > 600)
-                throw new PlayerException($"No new level after \"{before.Owner.Name}\".");
-            frames += Math.Max(FrameMs, player.TimedFrame()) / FrameMs;
+            if (player.IsVisible("fullScreenAd") || !CanPressNext(player))
+            {
+                player.Frames();
+                continue;
+            }
+
+            var at = Screen.ToPixels(player.Find("nextLevelButton").CanvasRect.Center());
+            player.Send(new(HostEventKind.PointerDown) { Position = at });
+            double frames = Math.Max(FrameMs, player.TimedSend(new(HostEventKind.PointerUp) { Position = at })) / FrameMs;
+            for (; frames < AdLimit * 60; frames += Math.Max(FrameMs, player.TimedFrame()) / FrameMs)
+            {
+                if (Stage.Find<Level>() is { isCompleted: false } level && level != before)
+                    return frames;
+                if (player.IsVisible("fullScreenAd"))
+                    break;
+            }
         }
 
-        return frames;
+        throw new PlayerException($"No new level after \"{before.Owner.Name}\".");
     }
 
     private static double MemoryAfterCollecting()

@@ -33,7 +33,7 @@ internal static class Screens
         });
 
         Figures.Put("p99", Figures.Percentile(frames, 0.99));
-        Figures.Put("frames", frames.Count);
+        Figures.Put("worst", frames.Max());
     }
 
     /// <summary>Taps through real hit-testing and times the frames of the lift and those that follow.</summary>
