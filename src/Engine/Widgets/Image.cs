@@ -5,6 +5,12 @@ namespace PellucorGames.Engine;
 /// <summary>Shows a picture, or without one a plain rectangle of its colour.</summary>
 public class Image : Graphic
 {
+    private Matrix3x2 _pose;
+    private long _poseSince;
+    private SKImage? _turned;
+    private SKPointI _turnedCorner;
+    private (Matrix3x2 Pose, SKRect Dest, Color Tint, Picture Picture, int Revision) _turnedFor;
+
     public Picture? Picture { get; set => Change(ref field, value); }
 
     /// <summary>Keeps the picture's proportions, in the middle of the rectangle.</summary>
@@ -28,7 +34,67 @@ public class Image : Graphic
 
         if (Picture is null)
             canvas.DrawColor(Color.ToSkia(opacity), SKBlendMode.SrcOver);
+        else if (IsTurned(out bool isStill) && isStill)
+            PaintTurned(canvas, Picture, PreserveAspect ? rect.Fit(Picture.Size) : rect, opacity);
+        else if (IsTurned(out _) && Color == Color.White && opacity >= 1)
+            PaintVectors(canvas, Picture, PreserveAspect ? rect.Fit(Picture.Size) : rect);
         else
             Picture.Draw(canvas, PreserveAspect ? rect.Fit(Picture.Size) : rect, Color, opacity);
+    }
+
+    protected internal override void OnDisabled() => ReleaseTurned();
+
+    protected internal override void OnDestroyed() => ReleaseTurned();
+
+    /// <summary>Whether the picture is turned; <paramref name="isStill"/> when it was turned just so in the last frame too.</summary>
+    private bool IsTurned(out bool isStill)
+    {
+        if (Painted.Matrix != _pose)
+            (_pose, _poseSince) = (Painted.Matrix, PaintedPass);
+        isStill = PaintedPass > _poseSince;
+        return _pose.M12 != 0 || _pose.M21 != 0;
+    }
+
+    /// <summary>While it turns, replaying the vectors is sharper and far cheaper than resampling pixels.</summary>
+    private static void PaintVectors(SKCanvas canvas, Picture picture, SKRect dest)
+    {
+        canvas.Translate(dest.Left, dest.Top);
+        canvas.Scale(dest.Width / picture.Size.X, dest.Height / picture.Size.Y);
+        picture.Replay(canvas);
+    }
+
+    /// <summary>
+    /// Resampling turned pixels is slow, and repeated wherever something in front moves: a turned picture that holds
+    /// still is resampled once into upright pixels, which are then only copied.
+    /// </summary>
+    private void PaintTurned(SKCanvas canvas, Picture picture, SKRect dest, float opacity)
+    {
+        var matrix = canvas.TotalMatrix;
+        var wanted = (_pose, dest, Color, picture, picture.Revision);
+        if (_turned is null || wanted != _turnedFor)
+        {
+            ReleaseTurned();
+            var bounds = SKRectI.Intersect(SKRectI.Ceiling(matrix.MapRect(dest), outwards: true), SKRectI.Create(Screen.PixelSize));
+            if (bounds.IsEmpty)
+                return;
+
+            _turned = Blitter.Render(bounds.Size, turned =>
+            {
+                turned.Translate(-bounds.Left, -bounds.Top);
+                turned.Concat(matrix);
+                picture.Draw(turned, dest, Color with { A = 1 });
+            });
+            (_turnedCorner, _turnedFor) = (bounds.Location, wanted);
+        }
+
+        canvas.ResetMatrix();
+        Blitter.Draw(canvas, _turned, SKRect.Create(_turnedCorner.X, _turnedCorner.Y, _turned.Width, _turned.Height), Color.A * opacity);
+        canvas.SetMatrix(matrix);
+    }
+
+    private void ReleaseTurned()
+    {
+        _turned?.Dispose();
+        _turned = null;
     }
 }
