@@ -42,6 +42,8 @@ internal sealed class Child : IDisposable
 
     public string Name { get; }
 
+    public int Id => _process.Id;
+
     /// <summary>Milliseconds from the start of the process to its ready line.</summary>
     public Task<double> Ready => _ready.Task;
 

@@ -94,12 +94,13 @@ internal static class Report
             var game = Launch("window-game", out long gameMemory, data.FullName, child =>
             {
                 double idle = ProcessorShare(child);
-                child.Tell("minimise");
-                Thread.Sleep(TimeSpan.FromSeconds(1));
-                double minimised = ProcessorShare(child);
                 table.Add("processor use, idling level", Small, $"{idle:P1} of a core", "15 %", idle / 0.15);
+                string how = Minimise(child);
+                double minimised = ProcessorShare(child);
+                child.Tell("state");
+                Thread.Sleep(TimeSpan.FromSeconds(0.5));
                 bool isMinimised = child.Note("minimised") == "yes";
-                table.Add("processor use, minimised", Small, isMinimised ? $"{minimised:P1} of a core" : "no window manager to minimise",
+                table.Add("processor use, minimised", Small, isMinimised ? $"{minimised:P1} of a core ({how})" : "could not be minimised",
                     "2 %", isMinimised ? minimised / 0.02 : double.NaN);
             });
 
@@ -139,6 +140,45 @@ internal static class Report
         }
 
         return Figures.Median(times);
+    }
+
+    /// <summary>
+    /// Minimises the game's window through its window manager; on a bare X server, which has none, marks the window hidden
+    /// as a window manager would, with xdotool and xprop when they are installed.
+    /// </summary>
+    private static string Minimise(Child child)
+    {
+        child.Tell("minimise");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        child.Tell("state");
+        Thread.Sleep(TimeSpan.FromSeconds(0.5));
+        if (child.Note("minimised") == "yes")
+            return "by the window manager";
+
+        string? window = Tool("xdotool", "search", "--pid", $"{child.Id}")?.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+        if (window is null || Tool("xprop", "-id", window, "-f", "_NET_WM_STATE", "32a", "-set", "_NET_WM_STATE", "_NET_WM_STATE_HIDDEN") is null)
+            return "no window manager";
+
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        return "marked hidden with xprop: no window manager";
+    }
+
+    /// <summary>Runs a tool and hands back what it printed; null when it is not installed or fails.</summary>
+    private static string? Tool(string name, params string[] args)
+    {
+        try
+        {
+            var start = new ProcessStartInfo(name) { RedirectStandardOutput = true, RedirectStandardError = true };
+            args.ToList().ForEach(start.ArgumentList.Add);
+            using var tool = Process.Start(start)!;
+            string output = tool.StandardOutput.ReadToEnd();
+            tool.WaitForExit();
+            return tool.ExitCode == 0 ? output : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
     }
 
     /// <summary>The share of one core that the process takes over a few seconds.</summary>

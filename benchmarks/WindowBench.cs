@@ -30,16 +30,18 @@ internal sealed unsafe class WindowBench : IDisposable
         return window._window is null ? null : window;
     }
 
-    /// <summary>Minimises the application's own window, if a window manager is there to do it; false when it stays shown.</summary>
-    public static bool MinimizeAny()
+    /// <summary>Asks to minimise the application's own window, which only a window manager does.</summary>
+    public static void MinimizeAny()
     {
         using var windows = SDL_GetWindows();
-        if (windows is null || windows.Count == 0)
-            return false;
+        if (windows is { Count: > 0 })
+            SDL_MinimizeWindow(windows[0]);
+    }
 
-        SDL_MinimizeWindow(windows[0]);
-        SDL_SyncWindow(windows[0]);
-        return (SDL_GetWindowFlags(windows[0]) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+    public static bool AnyIsMinimized()
+    {
+        using var windows = SDL_GetWindows();
+        return windows is { Count: > 0 } && (SDL_GetWindowFlags(windows[0]) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
     }
 
     /// <summary>Copies a whole frame into the window's pixels and presents it.</summary>

@@ -5,7 +5,8 @@ namespace Smudge.Benchmarks.Measures;
 
 /// <summary>
 /// The whole game in its real window and its real loop, on a data folder where consent is stored. It says when a level
-/// can be played, then obeys the report's lines: "minimise" and "quit". Arguments: width, height, the data folder.
+/// can be played, then obeys the report's lines: "minimise", "state" (whether it is minimised) and "quit". Arguments:
+/// width, height, the data folder.
 /// </summary>
 internal static class WindowGame
 {
@@ -51,7 +52,9 @@ internal static class WindowGame
         while (Console.In.ReadLine() is { } line)
         {
             if (line == "minimise")
-                App.Post(() => Figures.Note("minimised", WindowBench.MinimizeAny() ? "yes" : "no"));
+                App.Post(WindowBench.MinimizeAny);
+            else if (line == "state")
+                App.Post(() => Figures.Note("minimised", WindowBench.AnyIsMinimized() ? "yes" : "no"));
             else if (line == "quit")
                 App.Post(App.Quit);
         }
