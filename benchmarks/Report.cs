@@ -27,7 +27,7 @@ internal static class Report
         table.Add("stroke on a mask of 4x the area", Small, $"{fourTimes:F2}x", "1.3x", fourTimes / 1.3);
 
         var laps = Measure("laps", Small, "3");
-        var celebrations = new Dictionary<string, Child> { [Small] = laps, [Large] = Measure("laps", Large, "1", "4") };
+        var celebrations = new Dictionary<string, Child> { [Small] = laps, [Large] = Measure("laps", Large, "1", "12") };
         foreach (string size in sizes)
         {
             var screens = Measure("screens", size);
@@ -57,10 +57,14 @@ internal static class Report
             + "thread's processor time for its logic and its painting. Workers (saving preferences) run beside it and do not count; "
             + "presenting the changed rectangles to a window is not included.");
         table.Note("Rubbing: every level rubbed back and forth with the pointer held down, 24 canvas units a frame. The mask of 4x "
-            + "the area is the same levels with the picture scaled 2x. Heaviest screen: every celebration (at 1080x1920 every "
-            + "fourth level's), the shop and eraser pop-ups opening, and the wheel opening and turning.");
+            + "the area is the same levels with the picture scaled 2x. Heaviest screen: every celebration (at 1080x1920 the first "
+            + "12 levels'), the shop and eraser pop-ups opening, and the wheel opening and turning.");
         table.Note("Next: every level won through its stored solution, then Next pressed; a frame counts 1/60 s or its work, "
             + "whichever is longer. Repaints: 120 frames on each level at rest, counting those that repaint yet change no pixel.");
+        table.Note("Window figures use the desktop host in a real window (DISPLAY): launch is timed from the start of the process to "
+            + "its first painted frame with a playable level, the median of three after one uncounted launch, as a returning player's; "
+            + "the bare window starts the same runtime, opens a window and presents one frame. Memory is the resident set 2 s later; "
+            + "processor use is the process's time over 5 s with the level left alone, then minimised.");
         table.Print(output);
         return 0;
     }

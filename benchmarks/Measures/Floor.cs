@@ -6,7 +6,8 @@ namespace Smudge.Benchmarks.Measures;
 /// </summary>
 internal static class Floor
 {
-    private const int Frames = 300;
+    private const int Frames = 200;
+    private const int Rounds = 5;
 
     public static void Run(string[] args)
     {
@@ -27,18 +28,27 @@ internal static class Floor
         }, wall: true));
     }
 
-    /// <summary>The median, in milliseconds; in wall time where another process (the display server) shares the work.</summary>
+    /// <summary>
+    /// The least median of a few rounds, in milliseconds: the floor is what a frame costs at the least, and others' work
+    /// on the machine only adds to it. In wall time where another process (the display server) shares the work.
+    /// </summary>
     private static double Time(Action copy, bool wall = false)
     {
-        List<double> times = [];
-        for (int i = 0; i < Frames; i++)
+        double least = double.MaxValue;
+        for (int round = 0; round < Rounds; round++)
         {
-            double start = wall ? Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency : ThreadClock.Now;
-            copy();
-            double end = wall ? Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency : ThreadClock.Now;
-            times.Add(end - start);
+            List<double> times = [];
+            for (int i = 0; i < Frames; i++)
+            {
+                double start = wall ? Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency : ThreadClock.Now;
+                copy();
+                double end = wall ? Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency : ThreadClock.Now;
+                times.Add(end - start);
+            }
+
+            least = Math.Min(least, Figures.Median(times));
         }
 
-        return Figures.Median(times);
+        return least;
     }
 }

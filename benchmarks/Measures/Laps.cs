@@ -7,7 +7,7 @@ namespace Smudge.Benchmarks.Measures;
 /// <summary>
 /// Plays every level in order through its stored solution, laps over, as a player would: each celebration is timed
 /// frame by frame, then Next is pressed and the frames until the new level's first are counted. After each lap the
-/// process's memory is read. Arguments: width, height, laps, and every how many levels to play (1: all).
+/// process's memory is read. Arguments: width, height, laps, and how many levels a lap plays (without: all).
 /// </summary>
 internal static class Laps
 {
@@ -18,13 +18,13 @@ internal static class Laps
     public static void Run(string[] args)
     {
         int laps = int.Parse(args[2]);
-        int every = args.Length > 3 ? int.Parse(args[3]) : 1;
+        int count = args.Length > 3 ? int.Parse(args[3]) : int.MaxValue;
         List<double> celebration = [];
         double slowestNext = 0;
         string slowest = "";
         GameBench.Run(GameBench.ParseSize(args[0], args[1]), player =>
         {
-            var ids = LevelShelf.Ids.Where((_, i) => i % every == 0).ToList();
+            var ids = LevelShelf.Ids.Take(count).ToList();
             for (int lap = 1; lap <= laps; lap++)
             {
                 player.PutOnBench(ids[0]);
@@ -34,8 +34,6 @@ internal static class Laps
                     if (i + 1 == ids.Count)
                         break;
 
-                    if (every > 1)
-                        Preferences.SetInt(LevelProgress.CountKey, LevelShelf.PlaceOf(ids[i + 1]) - 1);
                     double frames = PressNext(player);
                     if (frames > slowestNext)
                         (slowestNext, slowest) = (frames, ids[i + 1]);
