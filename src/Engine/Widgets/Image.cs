@@ -33,29 +33,41 @@ public class Image : Graphic
             canvas.ClipRect(rect with { Right = rect.Width * Math.Clamp(FillAmount, 0, 1) });
 
         if (Picture is null)
+        {
             canvas.DrawColor(Color.ToSkia(opacity), SKBlendMode.SrcOver);
-        else if (IsTurned(out bool isStill) && isStill)
-            PaintTurned(canvas, Picture, PreserveAspect ? rect.Fit(Picture.Size) : rect, opacity);
-        else if (IsTurned(out _) && Color == Color.White && opacity >= 1)
-            PaintVectors(canvas, Picture, PreserveAspect ? rect.Fit(Picture.Size) : rect);
+            return;
+        }
+
+        var dest = PreserveAspect ? rect.Fit(Picture.Size) : rect;
+        if (!IsResampled(canvas.TotalMatrix, dest, out bool isStill))
+            Picture.Draw(canvas, dest, Color, opacity);
+        else if (isStill)
+            PaintTurned(canvas, Picture, dest, opacity);
+        else if (Color == Color.White && opacity >= 1)
+            PaintVectors(canvas, Picture, dest);
         else
-            Picture.Draw(canvas, PreserveAspect ? rect.Fit(Picture.Size) : rect, Color, opacity);
+            Picture.Draw(canvas, dest, Color, opacity);
     }
 
     protected internal override void OnDisabled() => ReleaseTurned();
 
     protected internal override void OnDestroyed() => ReleaseTurned();
 
-    /// <summary>Whether the picture is turned; <paramref name="isStill"/> when it was turned just so in the last frame too.</summary>
-    private bool IsTurned(out bool isStill)
+    /// <summary>
+    /// Whether the picture's pixels would be resampled, turned or at another size than their own; <paramref name="isStill"/>
+    /// when it was posed just so in the last frame too.
+    /// </summary>
+    private bool IsResampled(SKMatrix matrix, SKRect dest, out bool isStill)
     {
         if (Painted.Matrix != _pose)
             (_pose, _poseSince) = (Painted.Matrix, PaintedPass);
         isStill = PaintedPass > _poseSince;
-        return _pose.M12 != 0 || _pose.M21 != 0;
+        var pixels = Blitter.PixelsFor(dest.Size);
+        return matrix.SkewX != 0 || matrix.SkewY != 0
+            || Math.Abs((dest.Width * matrix.ScaleX) - pixels.Width) >= 1 || Math.Abs((dest.Height * matrix.ScaleY) - pixels.Height) >= 1;
     }
 
-    /// <summary>While it turns, replaying the vectors is sharper and far cheaper than resampling pixels.</summary>
+    /// <summary>While it turns or grows, replaying the vectors is sharper and far cheaper than resampling pixels.</summary>
     private static void PaintVectors(SKCanvas canvas, Picture picture, SKRect dest)
     {
         canvas.Translate(dest.Left, dest.Top);
@@ -64,8 +76,8 @@ public class Image : Graphic
     }
 
     /// <summary>
-    /// Resampling turned pixels is slow, and repeated wherever something in front moves: a turned picture that holds
-    /// still is resampled once into upright pixels, which are then only copied.
+    /// Resampling pixels is slow, and repeated wherever something in front moves: a turned or resized picture that holds
+    /// still is resampled once into upright pixels of the window's own size, which are then only copied.
     /// </summary>
     private void PaintTurned(SKCanvas canvas, Picture picture, SKRect dest, float opacity)
     {
