@@ -10,10 +10,12 @@ public static class Launcher
         var startup = Compose(options);
         using var claim = DataFolder.Claim(options.DataFolder) ?? throw new LaunchException(
             $"Smudge is already running with the data folder \"{options.DataFolder}\".", LaunchException.CannotRun);
+        LaunchWarmup.Begin(options.DataFolder);
         var host = openHost();
         using var closing = host as IDisposable;
         Preferences.Trouble += Console.Error.WriteLine;
         App.Start(host, startup);
+        Assets.WarmPictures("Art");
         try
         {
             run(host);

@@ -32,9 +32,14 @@ public sealed class Picture : IDisposable
 
     public static Picture FromSvg(string markup)
     {
-        var svg = new SKSvg();
+        using var svg = new SKSvg();
         var recording = svg.Read(markup);
-        return new(new(recording.CullRect.Width, recording.CullRect.Height), canvas => canvas.DrawPicture(recording), svg);
+
+        // The reader keeps a whole model of the document, which the drawing alone does not need.
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(recording.CullRect).DrawPicture(recording);
+        var drawing = recorder.EndRecording();
+        return new(new(recording.CullRect.Width, recording.CullRect.Height), canvas => canvas.DrawPicture(drawing), drawing);
     }
 
     /// <summary>Decodes a PNG, JPEG, WebP or GIF; null when the bytes are none of these, cut short or absurdly large.</summary>

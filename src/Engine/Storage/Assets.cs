@@ -24,13 +24,28 @@ public static class Assets
     public static byte[]? LoadBytes(string file) => Read(file, File.ReadAllBytes);
 
     /// <summary>The shared picture in <paramref name="path"/>, .svg or .png unless it has an ending of its own.</summary>
-    public static Picture? LoadPicture(string path) => Shared(path, () =>
+    public static Picture? LoadPicture(string path) => Shared(path, () => ReadPictureAt(path));
+
+    /// <summary>
+    /// Reads, on a worker, every picture in a folder and below that nobody has asked for yet, and shares them from the
+    /// next frames on: the first pop-up to show one then need not stop to parse it.
+    /// </summary>
+    public static void WarmPictures(string folder)
     {
-        string? file = new[] { path + ".svg", path + ".png", path }.FirstOrDefault(Exists);
-        var picture = file is null ? null : Read(file, ReadPicture);
-        picture?.AssetPath = path;
-        return picture;
-    });
+        var paths = PicturesIn(folder).Where(path => !Loaded.ContainsKey((typeof(Picture), path))).ToList();
+        App.RunOnWorker(() =>
+        {
+            foreach (string path in paths)
+            {
+                var picture = ReadPictureAt(path);
+                App.Post(() =>
+                {
+                    if (!Loaded.TryAdd((typeof(Picture), path), picture))
+                        picture?.Dispose();
+                });
+            }
+        });
+    }
 
     /// <summary>A picture that the code names, so that its absence is a fault to report.</summary>
     public static Picture RequirePicture(string path) =>
@@ -78,6 +93,18 @@ public static class Assets
         foreach (var picture in Loaded.Values.OfType<Picture>())
             picture.ReleasePixels();
     }
+
+    private static Picture? ReadPictureAt(string path)
+    {
+        string? file = new[] { path + ".svg", path + ".png", path }.FirstOrDefault(Exists);
+        var picture = file is null ? null : Read(file, ReadPicture);
+        picture?.AssetPath = path;
+        return picture;
+    }
+
+    private static IEnumerable<string> PicturesIn(string folder) => List(folder).SelectMany(item =>
+        item.EndsWith(".svg", StringComparison.Ordinal) || item.EndsWith(".png", StringComparison.Ordinal) ? [item[..^4]]
+        : Exists(item) ? [] : PicturesIn(item));
 
     private static Picture ReadPicture(string file) => file.EndsWith(".svg", StringComparison.Ordinal)
         ? Picture.FromSvg(File.ReadAllText(file))

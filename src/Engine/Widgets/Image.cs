@@ -5,6 +5,12 @@ namespace PellucorGames.Engine;
 /// <summary>Shows a picture, or without one a plain rectangle of its colour.</summary>
 public class Image : Graphic
 {
+    private Matrix3x2 _pose;
+    private long _poseSince;
+    private SKImage? _turned;
+    private SKPointI _turnedCorner;
+    private (Matrix3x2 Pose, SKRect Dest, Color Tint, Picture Picture, int Revision) _turnedFor;
+
     public Picture? Picture { get; set => Change(ref field, value); }
 
     /// <summary>Keeps the picture's proportions, in the middle of the rectangle.</summary>
@@ -27,8 +33,80 @@ public class Image : Graphic
             canvas.ClipRect(rect with { Right = rect.Width * Math.Clamp(FillAmount, 0, 1) });
 
         if (Picture is null)
+        {
             canvas.DrawColor(Color.ToSkia(opacity), SKBlendMode.SrcOver);
+            return;
+        }
+
+        var dest = PreserveAspect ? rect.Fit(Picture.Size) : rect;
+        if (!IsResampled(canvas.TotalMatrix, dest, out bool isStill))
+            Picture.Draw(canvas, dest, Color, opacity);
+        else if (isStill)
+            PaintTurned(canvas, Picture, dest, opacity);
+        else if (Color == Color.White && opacity >= 1)
+            PaintVectors(canvas, Picture, dest);
         else
-            Picture.Draw(canvas, PreserveAspect ? rect.Fit(Picture.Size) : rect, Color, opacity);
+            Picture.Draw(canvas, dest, Color, opacity);
+    }
+
+    protected internal override void OnDisabled() => ReleaseTurned();
+
+    protected internal override void OnDestroyed() => ReleaseTurned();
+
+    /// <summary>
+    /// Whether the picture's pixels would be resampled, turned or at another size than their own; <paramref name="isStill"/>
+    /// when it was posed just so in the last frame too.
+    /// </summary>
+    private bool IsResampled(SKMatrix matrix, SKRect dest, out bool isStill)
+    {
+        if (Painted.Matrix != _pose)
+            (_pose, _poseSince) = (Painted.Matrix, PaintedPass);
+        isStill = PaintedPass > _poseSince;
+        var pixels = Blitter.PixelsFor(dest.Size);
+        return matrix.SkewX != 0 || matrix.SkewY != 0
+            || Math.Abs((dest.Width * matrix.ScaleX) - pixels.Width) >= 1 || Math.Abs((dest.Height * matrix.ScaleY) - pixels.Height) >= 1;
+    }
+
+    /// <summary>While it turns or grows, replaying the vectors is sharper and far cheaper than resampling pixels.</summary>
+    private static void PaintVectors(SKCanvas canvas, Picture picture, SKRect dest)
+    {
+        canvas.Translate(dest.Left, dest.Top);
+        canvas.Scale(dest.Width / picture.Size.X, dest.Height / picture.Size.Y);
+        picture.Replay(canvas);
+    }
+
+    /// <summary>
+    /// Resampling pixels is slow, and repeated wherever something in front moves: a turned or resized picture that holds
+    /// still is resampled once into upright pixels of the window's own size, which are then only copied.
+    /// </summary>
+    private void PaintTurned(SKCanvas canvas, Picture picture, SKRect dest, float opacity)
+    {
+        var matrix = canvas.TotalMatrix;
+        var wanted = (_pose, dest, Color, picture, picture.Revision);
+        if (_turned is null || wanted != _turnedFor)
+        {
+            ReleaseTurned();
+            var bounds = SKRectI.Intersect(SKRectI.Ceiling(matrix.MapRect(dest), outwards: true), SKRectI.Create(Screen.PixelSize));
+            if (bounds.IsEmpty)
+                return;
+
+            _turned = Blitter.Render(bounds.Size, turned =>
+            {
+                turned.Translate(-bounds.Left, -bounds.Top);
+                turned.Concat(matrix);
+                picture.Draw(turned, dest, Color with { A = 1 });
+            });
+            (_turnedCorner, _turnedFor) = (bounds.Location, wanted);
+        }
+
+        canvas.ResetMatrix();
+        Blitter.Draw(canvas, _turned, SKRect.Create(_turnedCorner.X, _turnedCorner.Y, _turned.Width, _turned.Height), Color.A * opacity);
+        canvas.SetMatrix(matrix);
+    }
+
+    private void ReleaseTurned()
+    {
+        _turned?.Dispose();
+        _turned = null;
     }
 }

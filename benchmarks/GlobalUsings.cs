@@ -1,0 +1,3 @@
+global using System.Globalization;
+global using SkiaSharp;
+global using System.Diagnostics;

@@ -1,0 +1,25 @@
+using System.Runtime;
+
+namespace Smudge;
+
+/// <summary>
+/// Gets ready for the launch on the other cores while the main thread starts: the methods that the last launch on this
+/// data folder compiled, and the reader of vector art, which is slow to compile and needed before the first frame.
+/// </summary>
+internal static class LaunchWarmup
+{
+    private const string ProfileFile = "launch.jit";
+
+    private const string SampleArt = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="4" height="4">
+          <g fill="#f00" stroke="#000"><path d="M0 0h4v4z"/><circle cx="2" cy="2" r="1"/></g>
+        </svg>
+        """;
+
+    public static void Begin(string dataFolder)
+    {
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile(ProfileFile);
+        Task.Run(() => Picture.FromSvg(SampleArt).Dispose());
+    }
+}
