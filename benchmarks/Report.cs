@@ -73,9 +73,8 @@ internal static class Report
     {
         var floor = Measure("floor", size);
         double window = floor.Figure("window");
-        table.Add("floor: copy one frame and present it", size,
-            double.IsNaN(window) ? $"{Ms(floor.Figure("memory"))} in memory; no display" : $"{Ms(window)} ({Ms(floor.Figure("memory"))} in memory)",
-            "-", double.NaN);
+        table.Unit("floor: copy one frame and present it", size,
+            double.IsNaN(window) ? $"{Ms(floor.Figure("memory"))} in memory; no display" : $"{Ms(window)} ({Ms(floor.Figure("memory"))} in memory)");
         return double.IsNaN(window) ? floor.Figure("memory") : window;
     }
 

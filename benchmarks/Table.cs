@@ -11,6 +11,9 @@ internal sealed class Table
         _rows.Add([measure, size, measured, limit, double.IsNaN(share) ? "-" : $"{share:F2}",
             double.IsNaN(share) ? "not taken" : share <= 1 ? "ok" : "SHORT"]);
 
+    /// <summary>A figure that the others are measured against, and that has no limit of its own.</summary>
+    public void Unit(string measure, string size, string measured) => _rows.Add([measure, size, measured, "-", "-", "unit"]);
+
     public void Note(string note) => _notes.Add(note);
 
     public void Print(TextWriter output)
