@@ -31,13 +31,6 @@ public sealed class Sheet : Component
         return sheet;
     }
 
-    /// <summary>Hides the game altogether, as a full-screen advertisement does.</summary>
-    public Sheet FullScreen()
-    {
-        Owner.Require<Image>().Color = Color.Black;
-        return this;
-    }
-
     /// <summary>Adds a line, whose text may be changed later.</summary>
     public Label AddLine(string text, string name = "line") => Body.AddPlainLabel(name, text);
 

@@ -60,7 +60,8 @@ public sealed class Mixer : IAudioOutput
 
             bool held = IsPaused || IsFinished || Focus.IsPaused;
             float target = held ? 0 : Math.Clamp(Volume, 0, 1);
-            if (_position == 0)
+            // A one-shot starts at once; a loop may begin away from silence, so it comes in like a resumed voice.
+            if (_position == 0 && !loop)
                 _gain = target;
 
             for (int i = 0; i < stereo.Length && !(held && _gain == 0); i += 2)

@@ -24,7 +24,6 @@ public static class Time
 
     public static DateTime UtcNow => App.Host.Clock.GetUtcNow().UtcDateTime;
     public static DateTime LocalNow => App.Host.Clock.GetLocalNow().DateTime;
-    public static TimeZoneInfo Zone => App.Host.Clock.LocalTimeZone;
 
     internal static void Start() => _start = App.Host.Clock.GetTimestamp();
 

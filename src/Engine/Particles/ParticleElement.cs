@@ -12,8 +12,6 @@ public sealed class ParticleElement : Graphic
 
     public List<ParticleSystem> Systems { get; init; } = [];
 
-    public int ParticleCount => _particles.Count;
-
     protected internal override SKRect PaintBounds => _bounds;
 
     /// <summary>Fires every system, on top of what is still in the air.</summary>

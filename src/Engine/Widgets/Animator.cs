@@ -49,8 +49,6 @@ public sealed class Animator : Component
         }
     }
 
-    public bool GetBool(string name) => _raised.Contains(name);
-
     /// <summary>A switch that starts the animation of its name when it goes on.</summary>
     public void SetBool(string name, bool value)
     {

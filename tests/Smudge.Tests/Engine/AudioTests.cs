@@ -38,7 +38,10 @@ public class AudioTests
         mixer.Mix(second);
 
         Assert.Equal(samples.Max() * 0.5f / short.MaxValue, first.Max(), 1e-5);
-        Assert.Equal(loop ? first : new float[first.Length], second);
+        float opening = samples[0] * 0.5f / short.MaxValue;
+        Assert.InRange(first[0] / opening, loop ? 0 : 1 - 1e-4, loop ? 0.01 : 1 + 1e-4);
+        const int Ramp = 2 * Mixer.SampleRate / 100;
+        Assert.Equal(loop ? first[Ramp..] : new float[first.Length - Ramp], second[Ramp..]);
         Assert.Equal(!loop, voice.IsFinished);
     });
 }
