@@ -76,17 +76,8 @@ internal static class KillTrial
         int required;
         lock (progress)
             required = progress.Where(made => made.At <= killedAt - 1).Select(made => made.Count).DefaultIfEmpty(0).Max();
-        var check = new Launch("check", folder) { Seed = seed, TimeoutSeconds = 60 }.Run();
-        int Value(string word) => int.Parse(check.Value(word) ?? "-1", CultureInfo.InvariantCulture);
-        double relaunch = double.Parse(check.Value("level")?.Split(' ')[1] ?? "0", CultureInfo.InvariantCulture);
-
-        string? fault = check.Fault
-            ?? (!check.ReachedLevel ? "no level after the relaunch"
-            : Value("progress") < required ? $"progress {Value("progress")} after the relaunch, {required} made over a second before the kill"
-            : Value("paid") != 0 ? $"{Value("paid")} paid purchases left without their goods"
-            : Value("hints") < 10 * Value("completed") ? $"{Value("hints")} hints for {Value("completed")} packs of 10 bought"
-            : null);
-        return (fault, duringBoot, relaunch, Value("progress"), Value("completed"));
+        var relaunch = Relaunch.Check(folder, seed, required);
+        return (relaunch.Fault, duringBoot, relaunch.ToLevel, relaunch.Progress, relaunch.Completed);
     }
 
     private static (string?, bool, double, int, int) Ended(Process process, List<string> lines, string why, bool duringBoot)

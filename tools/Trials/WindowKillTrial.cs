@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 
 namespace Smudge.Trials;
 
@@ -55,15 +54,9 @@ internal static class WindowKillTrial
                 game.WaitForExit();
             }
 
-            var check = new Launch("check", folder) { TimeoutSeconds = 60 }.Run();
-            int Value(string word) => int.Parse(check.Value(word) ?? "-1", CultureInfo.InvariantCulture);
-            string? fault = check.Fault
-                ?? (!check.ReachedLevel ? "no level after the relaunch"
-                : Value("progress") < progress ? $"progress {Value("progress")} after the relaunch, {progress} before"
-                : Value("paid") != 0 ? $"{Value("paid")} paid purchases left without their goods"
-                : Value("hints") < 10 * Value("completed") ? $"{Value("hints")} hints for {Value("completed")} packs of 10 bought"
-                : null);
-            progress = Math.Max(progress, Value("progress"));
+            var relaunch = Relaunch.Check(folder, seed: 1, progress);
+            string? fault = relaunch.Fault;
+            progress = Math.Max(progress, relaunch.Progress);
             if (fault is not null)
             {
                 faults++;
