@@ -36,6 +36,9 @@ public abstract class Graphic : Component
     internal bool IsWhollyInvalid { get; set; }
     internal SKRect InvalidRect { get; set; }
 
+    /// <summary>Whether being placed at <paramref name="now"/> paints the very pixels that <paramref name="was"/> painted.</summary>
+    internal virtual bool LooksAlike(in Placement was, in Placement now) => was == now;
+
     /// <summary>Draws in local space. <paramref name="opacity"/> is that of the canvas groups above.</summary>
     protected internal abstract void Paint(SKCanvas canvas, float opacity);
 

@@ -77,10 +77,12 @@ public static class Painter
         if (opacity <= 0 || clip.IsEmpty)
             return;
 
+        // In the steps that a pixel can show, so that a fade too slight to see repaints nothing.
+        float shown = MathF.Round(opacity * 255) / 255;
         for (int i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is Graphic { IsRunning: true, Alpha: > 0 } graphic)
-                Place(graphic, new Placement(matrix, node.ActualSize, ToPixels(matrix, BoundsOf(graphic), clip), clip, opacity));
+                Place(graphic, new Placement(matrix, node.ActualSize, ToPixels(matrix, BoundsOf(graphic), clip), clip, shown));
         }
 
         for (int i = 0; i < node.Children.Count; i++)
@@ -109,7 +111,7 @@ public static class Painter
         if (wasShown)
             (graphic.PaintedAfter, _lastKept) = (_lastKept, graphic);
 
-        if (!wasShown || graphic.IsWhollyInvalid || graphic.Revision != graphic.PaintedRevision || placement != graphic.Painted)
+        if (!wasShown || graphic.IsWhollyInvalid || graphic.Revision != graphic.PaintedRevision || !graphic.LooksAlike(graphic.Painted, placement))
         {
             if (wasShown)
                 Damage.Add(graphic.Painted.Bounds);

@@ -44,6 +44,36 @@ public class PainterTests
     });
 
     [Fact]
+    public void A_change_too_slight_to_show_paints_nothing_and_one_that_shows_paints_exactly() => Fresh.Engine(app =>
+    {
+        var star = Box(new SceneObject("root").Stretched(), 1).Owner;
+        var group = star.Add(new CanvasGroup { Alpha = 0.6f });
+        (string Change, Action Step)[] creeping =
+        [
+            ("a tenth of a pixel's move", () => star.Position += new Vector2(0.1f / Screen.PixelsPerUnit, 0)),
+            ("a tenth of an alpha step", () => group.Alpha += 0.1f / 255),
+        ];
+        foreach (var (change, step) in creeping)
+        {
+            Painter.Paint();
+            int painted = 0;
+            for (int i = 0; i < 10; i++)
+            {
+                step();
+                painted += Painter.Paint() ? 1 : 0;
+                using var patched = app.Screenshot();
+
+                app.Host.Display.PixelSize = app.Host.Display.PixelSize;
+                using var whole = app.Screenshot();
+                Assert.True(whole.GetPixelSpan().SequenceEqual(patched.GetPixelSpan()), $"After {i + 1} of {change}, pixels were stale.");
+            }
+
+            // Ten tenths cross one whole step; the painted bounds may round over in another frame.
+            Assert.InRange(painted, 1, 2);
+        }
+    });
+
+    [Fact]
     public void In_a_wide_window_the_canvas_is_centred_and_a_backdrop_fills_the_rest() => Fresh.Engine(app =>
     {
         new SceneObject("backdrop").CoveringWindow().Add(new Image { Color = new(0, 0, 1) });
