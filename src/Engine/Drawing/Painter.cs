@@ -6,6 +6,7 @@ namespace PellucorGames.Engine;
 public static class Painter
 {
     private static readonly Damage Damage = new();
+    private static readonly List<(SKRectI Rect, int Below)> Changes = [];
     private static List<Graphic> _shown = [];
     private static List<Graphic> _shownBefore = [];
     private static SKPixmap? _pixels;
@@ -47,6 +48,7 @@ public static class Painter
 
         // A graphic was restacked when it follows a different one, among those shown in both passes.
         Graphic? previous = null;
+        bool restacked = false;
         foreach (var graphic in _shownBefore)
         {
             if (graphic.PaintedPass != _pass)
@@ -57,10 +59,22 @@ public static class Painter
             }
 
             if (graphic.PaintedAfter != previous)
+            {
                 Damage.Add(graphic.Painted.Bounds);
+                restacked = true;
+            }
+
             previous = graphic;
         }
 
+        // Where a graphic that stayed just as it was, and stayed above, hides a change, it hid the old look too.
+        foreach (var (rect, below) in Changes)
+        {
+            if (restacked || !IsHiddenAbove(rect, below))
+                Damage.Add(rect);
+        }
+
+        Changes.Clear();
         _shownBefore.Clear();
         _lastKept = null;
     }
@@ -111,15 +125,21 @@ public static class Painter
         if (wasShown)
             (graphic.PaintedAfter, _lastKept) = (_lastKept, graphic);
 
+        int below = _shown.Count;
+        graphic.IsChanged = true;
         if (!wasShown || graphic.IsWhollyInvalid || graphic.Revision != graphic.PaintedRevision || !graphic.LooksAlike(graphic.Painted, placement))
         {
             if (wasShown)
-                Damage.Add(graphic.Painted.Bounds);
-            Damage.Add(placement.Bounds);
+                Changes.Add((graphic.Painted.Bounds, below));
+            Changes.Add((placement.Bounds, below));
         }
         else if (!graphic.InvalidRect.IsEmpty)
         {
-            Damage.Add(ToPixels(placement.Matrix, graphic.InvalidRect, placement.Bounds));
+            Changes.Add((ToPixels(placement.Matrix, graphic.InvalidRect, placement.Bounds), below));
+        }
+        else
+        {
+            graphic.IsChanged = false;
         }
 
         (graphic.Painted, graphic.PaintedPass, graphic.PaintedRevision) = (placement, _pass, graphic.Revision);
@@ -155,11 +175,23 @@ public static class Painter
         }
     }
 
+    private static bool IsHiddenAbove(SKRectI rect, int below)
+    {
+        for (int i = _shown.Count - 1; i > below; i--)
+        {
+            if (!_shown[i].IsChanged && Hides(_shown[i], rect))
+                return true;
+        }
+
+        return false;
+    }
+
     private static bool Hides(Graphic graphic, SKRectI rect)
     {
         var at = graphic.Painted;
-        return at is { Opacity: >= 1, Matrix: { M12: 0, M21: 0 } } && at.Bounds.Contains(rect) && graphic.IsOpaque
-            && SKRect.Inflate(at.Matrix.Map(graphic.PaintBounds), 0.01f, 0.01f).Contains(rect);
+        return at is { Opacity: >= 1, Matrix: { M12: 0, M21: 0 } } && at.Bounds.Contains(rect)
+            && SKRect.Inflate(at.Matrix.Map(graphic.PaintBounds), 0.01f, 0.01f).Contains(rect)
+            && Matrix3x2.Invert(at.Matrix, out var toLocal) && graphic.Covers(toLocal.Map(rect));
     }
 
     private static void Draw(SKCanvas canvas, Graphic graphic, SKRectI rect)

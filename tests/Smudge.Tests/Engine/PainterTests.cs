@@ -74,6 +74,53 @@ public class PainterTests
     });
 
     [Fact]
+    public void A_change_wholly_hidden_by_a_still_cover_above_it_paints_nothing() => Fresh.Engine(app =>
+    {
+        var root = new SceneObject("root").Stretched();
+        var under = Box(root, 0).Owner.Sized(100, 100);
+        var (before, after) = (Box(root, 2).Owner.Sized(20, 20).At(300, 300), Box(root, 4).Owner.Sized(20, 20).At(-300, 300));
+        using var green = new SKPaint { Color = SKColors.Green };
+        var cover = root.AddChild("cover").Sized(400, 400).Add(new ArtLayer(new VectorArt(canvas =>
+        {
+            canvas.DrawRect(0, 0, 400, 400, green);
+            canvas.DrawRect(500, 0, 10, 10, green);
+        })));
+        after.MoveToFirst();
+        cover.Owner.MoveToFirst();
+        before.MoveToFirst();
+        under.MoveToFirst();
+        Assert.False(cover.IsOpaque);
+        (string Change, Action Step, bool Shows)[] changes =
+        [
+            ("a new colour under the cover", () => under.Require<Image>().Color = new(1, 0, 1), false),
+            ("a move under the cover", () => under.At(20, 10), false),
+            ("raising it over the cover", () =>
+            {
+                after.MoveToFirst();
+                cover.Owner.MoveToFirst();
+                before.MoveToFirst();
+            }, true),
+            ("lowering it while it moves", () =>
+            {
+                under.MoveToFirst();
+                under.At(-20, -10);
+            }, true),
+            ("a move out from under the cover", () => under.At(180, 0), true),
+        ];
+        Painter.Paint();
+        foreach (var (change, step, shows) in changes)
+        {
+            step();
+            Assert.True(Painter.Paint() == shows, $"After {change}, the painter painted {(shows ? "nothing" : "something")}.");
+            using var patched = app.Screenshot();
+
+            app.Host.Display.PixelSize = app.Host.Display.PixelSize;
+            using var whole = app.Screenshot();
+            Assert.True(whole.GetPixelSpan().SequenceEqual(patched.GetPixelSpan()), $"After {change}, pixels were stale.");
+        }
+    });
+
+    [Fact]
     public void In_a_wide_window_the_canvas_is_centred_and_a_backdrop_fills_the_rest() => Fresh.Engine(app =>
     {
         new SceneObject("backdrop").CoveringWindow().Add(new Image { Color = new(0, 0, 1) });
