@@ -46,7 +46,8 @@ public static class Painter
         for (int i = 0; i < Stage.Roots.Count; i++)
             Visit(Stage.Roots[i], Screen.CanvasToPixels, window, 1);
 
-        // A graphic was restacked when it follows a different one, among those shown in both passes.
+        // A graphic was restacked when it follows a different one, among those shown in both passes. Past the first
+        // such, any two may have changed places, even two that each still follow the same one as before.
         Graphic? previous = null;
         bool restacked = false;
         foreach (var graphic in _shownBefore)
@@ -58,12 +59,9 @@ public static class Painter
                 continue;
             }
 
-            if (graphic.PaintedAfter != previous)
-            {
+            restacked |= graphic.PaintedAfter != previous;
+            if (restacked)
                 Damage.Add(graphic.Painted.Bounds);
-                restacked = true;
-            }
-
             previous = graphic;
         }
 

@@ -44,6 +44,26 @@ public class PainterTests
     });
 
     [Fact]
+    public void Two_runs_of_graphics_that_change_places_are_painted_again() => Fresh.Engine(app =>
+    {
+        var root = new SceneObject("root").Stretched();
+        Box(root, 0).Owner.Sized(20, 20).At(400, 0);
+        Box(root, 2).Owner.At(0, 0);
+        var second = Box(root, 4).Owner.Sized(20, 20).At(-400, 0);
+        var top = Box(root, 6).Owner.Sized(100, 100).At(0, 0);
+        Painter.Paint();
+
+        // Each of the cover and the top one still follows the same graphic, yet the top one is now under the cover.
+        top.MoveToFirst();
+        second.MoveToFirst();
+        using var patched = app.Screenshot();
+
+        app.Host.Display.PixelSize = app.Host.Display.PixelSize;
+        using var whole = app.Screenshot();
+        Assert.True(whole.GetPixelSpan().SequenceEqual(patched.GetPixelSpan()), "The restacked graphics left stale pixels.");
+    });
+
+    [Fact]
     public void A_change_too_slight_to_show_paints_nothing_and_one_that_shows_paints_exactly() => Fresh.Engine(app =>
     {
         var star = Box(new SceneObject("root").Stretched(), 1).Owner;
