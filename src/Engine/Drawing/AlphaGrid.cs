@@ -33,6 +33,25 @@ internal sealed class AlphaGrid
     public Matrix3x2 CellToPoint =>
         Matrix3x2.CreateScale(CellSize) * Matrix3x2.CreateTranslation(_origin + new Vector2(CellSize / 2));
 
+    /// <summary>Whether the cells under <paramref name="rect"/>, and one more all round, are all opaque.</summary>
+    public bool IsSolid(SKRect rect)
+    {
+        int left = (int)MathF.Floor((rect.Left - _origin.X) / CellSize) - 1;
+        int top = (int)MathF.Floor((rect.Top - _origin.Y) / CellSize) - 1;
+        int right = (int)MathF.Ceiling((rect.Right - _origin.X) / CellSize) + 1;
+        int bottom = (int)MathF.Ceiling((rect.Bottom - _origin.Y) / CellSize) + 1;
+        if (left < 0 || top < 0 || right > Columns || bottom > Rows || left >= right || top >= bottom)
+            return false;
+
+        for (int y = top; y < bottom; y++)
+        {
+            if (Cells.AsSpan((y * Columns) + left, right - left).ContainsAnyExcept(byte.MaxValue))
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>The box round the cells that are not empty; itself empty when there are none.</summary>
     public SKRect DrawnBounds()
     {

@@ -21,6 +21,8 @@ public class ArtLayer(VectorArt art) : Graphic
     protected internal override SKRect PaintBounds => SKRect.Create(art.Bounds.Size);
     protected internal override bool IsOpaque => art.IsOpaque && Alpha >= 1;
 
+    protected internal override bool Covers(SKRect rect) => IsOpaque || (Alpha >= 1 && !IsRetouched && art.Covers(rect));
+
     /// <summary>The kept pixels, if any.</summary>
     protected PixelSheet? Pixels { get; private set; }
 

@@ -31,19 +31,28 @@ public static class Blitter
     public static void Draw(SKCanvas canvas, SKImage image, SKRect dest, SKPaint paint)
     {
         var matrix = canvas.TotalMatrix;
-        if (matrix is { SkewX: 0, SkewY: 0 }
-            && Math.Abs((dest.Width * matrix.ScaleX) - image.Width) < 1
-            && Math.Abs((dest.Height * matrix.ScaleY) - image.Height) < 1)
+        if (CopiedAt(matrix, dest, new(image.Width, image.Height)) is { } corner)
         {
-            var corner = matrix.MapPoint(dest.Location);
             canvas.ResetMatrix();
-            canvas.DrawImage(image, MathF.Round(corner.X), MathF.Round(corner.Y), Exact, paint);
+            canvas.DrawImage(image, corner.X, corner.Y, Exact, paint);
             canvas.SetMatrix(matrix);
         }
         else
         {
             canvas.DrawImage(image, dest, Smooth, paint);
         }
+    }
+
+    /// <summary>The whole pixel where an image of <paramref name="size"/> is copied to; null when it is resampled instead.</summary>
+    public static SKPointI? CopiedAt(SKMatrix matrix, SKRect dest, SKSizeI size)
+    {
+        if (matrix is not { SkewX: 0, SkewY: 0 }
+            || Math.Abs((dest.Width * matrix.ScaleX) - size.Width) >= 1
+            || Math.Abs((dest.Height * matrix.ScaleY) - size.Height) >= 1)
+            return null;
+
+        var corner = matrix.MapPoint(dest.Location);
+        return new((int)MathF.Round(corner.X), (int)MathF.Round(corner.Y));
     }
 
     private static int ToPixels(float units) => (int)Math.Clamp(MathF.Round(units * Screen.PixelsPerUnit), 1, 8192);

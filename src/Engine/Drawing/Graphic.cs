@@ -26,6 +26,9 @@ public abstract class Graphic : Component
     /// <summary>Whether every pixel of <see cref="PaintBounds"/> is covered, so that what lies behind can be skipped.</summary>
     protected internal virtual bool IsOpaque => false;
 
+    /// <summary>Whether every pixel of a local rectangle within <see cref="PaintBounds"/> is covered.</summary>
+    protected internal virtual bool Covers(SKRect rect) => IsOpaque;
+
     /// <summary>For a look that changes behind the graphic's back: it is painted again whenever this differs.</summary>
     protected internal virtual int Revision => 0;
 
@@ -33,8 +36,12 @@ public abstract class Graphic : Component
     internal Placement Painted { get; set; }
     internal Graphic? PaintedAfter { get; set; }
     internal long PaintedPass { get; set; }
+    internal bool IsChanged { get; set; }
     internal bool IsWhollyInvalid { get; set; }
     internal SKRect InvalidRect { get; set; }
+
+    /// <summary>Whether being placed at <paramref name="now"/> paints the very pixels that <paramref name="was"/> painted.</summary>
+    internal virtual bool LooksAlike(in Placement was, in Placement now) => was == now;
 
     /// <summary>Draws in local space. <paramref name="opacity"/> is that of the canvas groups above.</summary>
     protected internal abstract void Paint(SKCanvas canvas, float opacity);

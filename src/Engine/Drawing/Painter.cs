@@ -6,6 +6,7 @@ namespace PellucorGames.Engine;
 public static class Painter
 {
     private static readonly Damage Damage = new();
+    private static readonly List<(SKRectI Rect, int Below)> Changes = [];
     private static List<Graphic> _shown = [];
     private static List<Graphic> _shownBefore = [];
     private static SKPixmap? _pixels;
@@ -45,8 +46,10 @@ public static class Painter
         for (int i = 0; i < Stage.Roots.Count; i++)
             Visit(Stage.Roots[i], Screen.CanvasToPixels, window, 1);
 
-        // A graphic was restacked when it follows a different one, among those shown in both passes.
+        // A graphic was restacked when it follows a different one, among those shown in both passes. Past the first
+        // such, any two may have changed places, even two that each still follow the same one as before.
         Graphic? previous = null;
+        bool restacked = false;
         foreach (var graphic in _shownBefore)
         {
             if (graphic.PaintedPass != _pass)
@@ -56,11 +59,20 @@ public static class Painter
                 continue;
             }
 
-            if (graphic.PaintedAfter != previous)
+            restacked |= graphic.PaintedAfter != previous;
+            if (restacked)
                 Damage.Add(graphic.Painted.Bounds);
             previous = graphic;
         }
 
+        // Where a graphic that stayed just as it was, and stayed above, hides a change, it hid the old look too.
+        foreach (var (rect, below) in Changes)
+        {
+            if (restacked || !IsHiddenAbove(rect, below))
+                Damage.Add(rect);
+        }
+
+        Changes.Clear();
         _shownBefore.Clear();
         _lastKept = null;
     }
@@ -77,10 +89,12 @@ public static class Painter
         if (opacity <= 0 || clip.IsEmpty)
             return;
 
+        // In the steps that a pixel can show, so that a fade too slight to see repaints nothing.
+        float shown = MathF.Round(opacity * 255) / 255;
         for (int i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is Graphic { IsRunning: true, Alpha: > 0 } graphic)
-                Place(graphic, new Placement(matrix, node.ActualSize, ToPixels(matrix, BoundsOf(graphic), clip), clip, opacity));
+                Place(graphic, new Placement(matrix, node.ActualSize, ToPixels(matrix, BoundsOf(graphic), clip), clip, shown));
         }
 
         for (int i = 0; i < node.Children.Count; i++)
@@ -109,15 +123,21 @@ public static class Painter
         if (wasShown)
             (graphic.PaintedAfter, _lastKept) = (_lastKept, graphic);
 
-        if (!wasShown || graphic.IsWhollyInvalid || graphic.Revision != graphic.PaintedRevision || placement != graphic.Painted)
+        int below = _shown.Count;
+        graphic.IsChanged = true;
+        if (!wasShown || graphic.IsWhollyInvalid || graphic.Revision != graphic.PaintedRevision || !graphic.LooksAlike(graphic.Painted, placement))
         {
             if (wasShown)
-                Damage.Add(graphic.Painted.Bounds);
-            Damage.Add(placement.Bounds);
+                Changes.Add((graphic.Painted.Bounds, below));
+            Changes.Add((placement.Bounds, below));
         }
         else if (!graphic.InvalidRect.IsEmpty)
         {
-            Damage.Add(ToPixels(placement.Matrix, graphic.InvalidRect, placement.Bounds));
+            Changes.Add((ToPixels(placement.Matrix, graphic.InvalidRect, placement.Bounds), below));
+        }
+        else
+        {
+            graphic.IsChanged = false;
         }
 
         (graphic.Painted, graphic.PaintedPass, graphic.PaintedRevision) = (placement, _pass, graphic.Revision);
@@ -153,11 +173,23 @@ public static class Painter
         }
     }
 
+    private static bool IsHiddenAbove(SKRectI rect, int below)
+    {
+        for (int i = _shown.Count - 1; i > below; i--)
+        {
+            if (!_shown[i].IsChanged && Hides(_shown[i], rect))
+                return true;
+        }
+
+        return false;
+    }
+
     private static bool Hides(Graphic graphic, SKRectI rect)
     {
         var at = graphic.Painted;
-        return at is { Opacity: >= 1, Matrix: { M12: 0, M21: 0 } } && at.Bounds.Contains(rect) && graphic.IsOpaque
-            && SKRect.Inflate(at.Matrix.Map(graphic.PaintBounds), 0.01f, 0.01f).Contains(rect);
+        return at is { Opacity: >= 1, Matrix: { M12: 0, M21: 0 } } && at.Bounds.Contains(rect)
+            && SKRect.Inflate(at.Matrix.Map(graphic.PaintBounds), 0.01f, 0.01f).Contains(rect)
+            && Matrix3x2.Invert(at.Matrix, out var toLocal) && graphic.Covers(toLocal.Map(rect));
     }
 
     private static void Draw(SKCanvas canvas, Graphic graphic, SKRectI rect)

@@ -12,6 +12,7 @@ public sealed class VectorArt : IDisposable
     private const float MeasuringCell = 2;
 
     private readonly SKPicture _recording;
+    private readonly AlphaGrid _grid;
 
     /// <summary>Records what <paramref name="draw"/> paints inside <paramref name="limit"/>.</summary>
     public VectorArt(Action<SKCanvas> draw, SKRect? limit = null)
@@ -22,9 +23,9 @@ public sealed class VectorArt : IDisposable
         _recording = recorder.EndRecording();
 
         var rough = SKRectI.Ceiling(_recording.CullRect, outwards: true);
-        var grid = new AlphaGrid(rough, MeasuringCell, _recording.Playback);
-        Bounds = grid.DrawnBounds();
-        IsOpaque = !grid.Cells.AsSpan().ContainsAnyExcept(byte.MaxValue);
+        _grid = new AlphaGrid(rough, MeasuringCell, _recording.Playback);
+        Bounds = _grid.DrawnBounds();
+        IsOpaque = !_grid.Cells.AsSpan().ContainsAnyExcept(byte.MaxValue);
     }
 
     /// <summary>Where the art lies, in the coordinates that it was drawn in.</summary>
@@ -32,6 +33,9 @@ public sealed class VectorArt : IDisposable
 
     /// <summary>Whether it covers all of <see cref="Bounds"/>.</summary>
     public bool IsOpaque { get; }
+
+    /// <summary>Whether the art covers every point of a rectangle, measured from the top left corner of <see cref="Bounds"/>.</summary>
+    public bool Covers(SKRect rect) => _grid.IsSolid(SKRect.Create(rect.Left + Bounds.Left, rect.Top + Bounds.Top, rect.Width, rect.Height));
 
     public static VectorArt FromSvg(string markup, SKRect? limit = null)
     {

@@ -49,6 +49,17 @@ public class Image : Graphic
             Picture.Draw(canvas, dest, Color, opacity);
     }
 
+    // A picture that is copied upright at its own size lands on whole pixels: a move within one changes nothing.
+    internal override bool LooksAlike(in Placement was, in Placement now) =>
+        base.LooksAlike(was, now) || (was with { Matrix = now.Matrix } == now && FillAmount >= 1 && Picture is { } picture
+            && CopiedAt(was, picture) is { } corner && CopiedAt(now, picture) == corner);
+
+    private SKPointI? CopiedAt(in Placement at, Picture picture)
+    {
+        var dest = PreserveAspect ? Owner.LocalRect.Fit(picture.Size) : Owner.LocalRect;
+        return Blitter.CopiedAt(at.Matrix.ToSkia(), dest, Blitter.PixelsFor(dest.Size));
+    }
+
     protected internal override void OnDisabled() => ReleaseTurned();
 
     protected internal override void OnDestroyed() => ReleaseTurned();

@@ -44,6 +44,103 @@ public class PainterTests
     });
 
     [Fact]
+    public void Two_runs_of_graphics_that_change_places_are_painted_again() => Fresh.Engine(app =>
+    {
+        var root = new SceneObject("root").Stretched();
+        Box(root, 0).Owner.Sized(20, 20).At(400, 0);
+        Box(root, 2).Owner.At(0, 0);
+        var second = Box(root, 4).Owner.Sized(20, 20).At(-400, 0);
+        var top = Box(root, 6).Owner.Sized(100, 100).At(0, 0);
+        Painter.Paint();
+
+        // Each of the cover and the top one still follows the same graphic, yet the top one is now under the cover.
+        top.MoveToFirst();
+        second.MoveToFirst();
+        using var patched = app.Screenshot();
+
+        app.Host.Display.PixelSize = app.Host.Display.PixelSize;
+        using var whole = app.Screenshot();
+        Assert.True(whole.GetPixelSpan().SequenceEqual(patched.GetPixelSpan()), "The restacked graphics left stale pixels.");
+    });
+
+    [Fact]
+    public void A_change_too_slight_to_show_paints_nothing_and_one_that_shows_paints_exactly() => Fresh.Engine(app =>
+    {
+        var star = Box(new SceneObject("root").Stretched(), 1).Owner;
+        var group = star.Add(new CanvasGroup { Alpha = 0.6f });
+        (string Change, Action Step)[] creeping =
+        [
+            ("a tenth of a pixel's move", () => star.Position += new Vector2(0.1f / Screen.PixelsPerUnit, 0)),
+            ("a tenth of an alpha step", () => group.Alpha += 0.1f / 255),
+        ];
+        foreach (var (change, step) in creeping)
+        {
+            Painter.Paint();
+            int painted = 0;
+            for (int i = 0; i < 10; i++)
+            {
+                step();
+                painted += Painter.Paint() ? 1 : 0;
+                using var patched = app.Screenshot();
+
+                app.Host.Display.PixelSize = app.Host.Display.PixelSize;
+                using var whole = app.Screenshot();
+                Assert.True(whole.GetPixelSpan().SequenceEqual(patched.GetPixelSpan()), $"After {i + 1} of {change}, pixels were stale.");
+            }
+
+            // Ten tenths cross one whole step; the painted bounds may round over in another frame.
+            Assert.InRange(painted, 1, 2);
+        }
+    });
+
+    [Fact]
+    public void A_change_wholly_hidden_by_a_still_cover_above_it_paints_nothing() => Fresh.Engine(app =>
+    {
+        var root = new SceneObject("root").Stretched();
+        var under = Box(root, 0).Owner.Sized(100, 100);
+        var (before, after) = (Box(root, 2).Owner.Sized(20, 20).At(300, 300), Box(root, 4).Owner.Sized(20, 20).At(-300, 300));
+        using var green = new SKPaint { Color = SKColors.Green };
+        var cover = root.AddChild("cover").Sized(400, 400).Add(new ArtLayer(new VectorArt(canvas =>
+        {
+            canvas.DrawRect(0, 0, 400, 400, green);
+            canvas.DrawRect(500, 0, 10, 10, green);
+        })));
+        after.MoveToFirst();
+        cover.Owner.MoveToFirst();
+        before.MoveToFirst();
+        under.MoveToFirst();
+        Assert.False(cover.IsOpaque);
+        (string Change, Action Step, bool Shows)[] changes =
+        [
+            ("a new colour under the cover", () => under.Require<Image>().Color = new(1, 0, 1), false),
+            ("a move under the cover", () => under.At(20, 10), false),
+            ("raising it over the cover", () =>
+            {
+                after.MoveToFirst();
+                cover.Owner.MoveToFirst();
+                before.MoveToFirst();
+            }, true),
+            ("lowering it while it moves", () =>
+            {
+                under.MoveToFirst();
+                under.At(-20, -10);
+            }, true),
+            ("a move out from under the cover", () => under.At(180, 0), true),
+        ];
+        Painter.Paint();
+        foreach (var (change, step, shows) in changes)
+        {
+            step();
+            Assert.True(Painter.Paint() == shows, $"After {change}, the painter painted {(shows ? "nothing" : "something")}.");
+            using var patched = app.Screenshot();
+
+            app.Host.Display.PixelSize = app.Host.Display.PixelSize;
+            using var whole = app.Screenshot();
+            Assert.True(whole.GetPixelSpan().SequenceEqual(patched.GetPixelSpan()), $"After {change}, pixels were stale.");
+        }
+    });
+
+    [Fact]
     public void In_a_wide_window_the_canvas_is_centred_and_a_backdrop_fills_the_rest() => Fresh.Engine(app =>
     {
         new SceneObject("backdrop").CoveringWindow().Add(new Image { Color = new(0, 0, 1) });
