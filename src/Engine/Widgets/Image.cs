@@ -73,9 +73,7 @@ public class Image : Graphic
         if (Painted.Matrix != _pose)
             (_pose, _poseSince) = (Painted.Matrix, PaintedPass);
         isStill = PaintedPass > _poseSince;
-        var pixels = Blitter.PixelsFor(dest.Size);
-        return matrix.SkewX != 0 || matrix.SkewY != 0
-            || Math.Abs((dest.Width * matrix.ScaleX) - pixels.Width) >= 1 || Math.Abs((dest.Height * matrix.ScaleY) - pixels.Height) >= 1;
+        return Blitter.CopiedAt(matrix, dest, Blitter.PixelsFor(dest.Size)) is null;
     }
 
     /// <summary>While it turns or grows, replaying the vectors is sharper and far cheaper than resampling pixels.</summary>

@@ -203,13 +203,8 @@ internal static class LevelCheck
             yield return $"The decoy \"{decoy}\" has vanished from the solved picture.";
     }
 
-    private static SKRectI Picture(this Player player, Level level)
-    {
-        var rect = level.Picture().Owner.CanvasRect;
-        var from = Screen.ToPixels(new(rect.Left, rect.Top));
-        var to = Screen.ToPixels(new(rect.Right, rect.Bottom));
-        return SKRectI.Intersect(SKRectI.Round(new SKRect(from.X, from.Y, to.X, to.Y)), new SKRectI(0, 0, Screen.PixelSize.Width, Screen.PixelSize.Height));
-    }
+    private static SKRectI Picture(this Player player, Level level) => SKRectI.Intersect(
+        SKRectI.Round(Screen.CanvasToPixels.Map(level.Picture().Owner.CanvasRect)), SKRectI.Create(Screen.PixelSize));
 
     private static float ShareChanged(SKBitmap first, SKBitmap second, SKRectI within)
     {
