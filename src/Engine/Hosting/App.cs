@@ -81,6 +81,7 @@ public static class App
         FrameLoop.Notify(static component => component.OnQuit());
         Stage.DestroyEverything();
         Preferences.Save();
+        Assets.DropAhead();
         Assets.ReleasePixels();
     }
 

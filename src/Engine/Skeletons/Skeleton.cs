@@ -11,7 +11,7 @@ public sealed class Skeleton : Component
     private bool _loops;
     private float _time;
 
-    private Skeleton(Dictionary<string, SkeletonPart> parts, Dictionary<string, Timeline> timelines) =>
+    internal Skeleton(Dictionary<string, SkeletonPart> parts, Dictionary<string, Timeline> timelines) =>
         (_parts, _timelines) = (parts, timelines);
 
     /// <summary>The live parts by id.</summary>
@@ -25,13 +25,11 @@ public sealed class Skeleton : Component
     /// the picture's. Scale the object to show it at another size.
     /// </summary>
     /// <exception cref="InvalidDataException">The SVG or the rig is faulty. The target is then left as it was.</exception>
-    public static Skeleton AddTo(SceneObject target, string svg, Rig rig)
-    {
-        var timelines = rig.Animations.Keys.ToDictionary(name => name, name => Timeline.From(name, rig));
-        var bones = timelines.Values.SelectMany(timeline => timeline.Tracks).Select(track => track.Bone);
-        var splitter = new SvgSplitter(svg, [.. rig.Areas, .. rig.Parts, .. bones]);
-        return target.Add(new Skeleton(new SkeletonBuilder(splitter, rig).Build(target), timelines));
-    }
+    public static Skeleton AddTo(SceneObject target, string svg, Rig rig) => AddTo(target, SkeletonArt.Read(svg, rig));
+
+    /// <summary>Builds art that was read before, perhaps on a worker, and takes it over.</summary>
+    /// <exception cref="ObjectDisposedException">The art has been built or freed already.</exception>
+    public static Skeleton AddTo(SceneObject target, SkeletonArt art) => art.AddTo(target);
 
     public bool HasAnimation([NotNullWhen(true)] string? name) => name is not null && _timelines.ContainsKey(name);
 

@@ -2,28 +2,56 @@ using SkiaSharp;
 
 namespace PellucorGames.Engine;
 
-/// <summary>Turns the pieces of a split SVG into objects: one for each live group, and one for each run of art.</summary>
-internal sealed class SkeletonBuilder(SvgSplitter splitter, Rig rig)
+/// <summary>
+/// Turns the pieces of a split SVG into objects: one for each live group, and one for each run of art. The art is recorded
+/// as soon as the builder is made, on any thread; the objects are made by <see cref="Build"/>, which hands each recording to
+/// the layer that shows it.
+/// </summary>
+internal sealed class SkeletonBuilder : IDisposable
 {
+    private readonly Rig _rig;
+    private readonly SKRect _frame;
+    private readonly List<SvgPiece> _pieces;
     private readonly Dictionary<string, SkeletonPart> _parts = [];
     private readonly Dictionary<SvgRun, VectorArt> _art = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<VectorArt> _unclaimed = [];
 
-    public Dictionary<string, SkeletonPart> Build(SceneObject target)
+    /// <exception cref="InvalidDataException">The rig does not fit the picture.</exception>
+    public SkeletonBuilder(SvgSplitter splitter, Rig rig)
     {
         foreach (string id in rig.Pivots.Keys)
             splitter.Find(id);
         if (rig.Areas.FirstOrDefault(splitter.HoldsLiveParts) is { } crowded)
             throw new InvalidDataException($"The area \"{crowded}\" holds another live part.");
 
-        var pieces = splitter.Split();
-        Record(pieces, rig.ClipsToPicture ? splitter.Frame : null);
+        (_rig, _frame, _pieces) = (rig, splitter.Frame, splitter.Split());
+        try
+        {
+            Record(_pieces, rig.ClipsToPicture ? _frame : null);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
 
+    public Dictionary<string, SkeletonPart> Build(SceneObject target)
+    {
         target.Layer = Layers.Picture;
-        target.Sized(splitter.Frame.Width, splitter.Frame.Height);
-        if (rig.ClipsToPicture)
+        target.Sized(_frame.Width, _frame.Height);
+        if (_rig.ClipsToPicture)
             target.Add<Clip>();
-        AddPieces(target, splitter.Frame, pieces);
+        AddPieces(target, _frame, _pieces);
         return _parts;
+    }
+
+    /// <summary>Frees the art that no layer has taken.</summary>
+    public void Dispose()
+    {
+        foreach (var art in _unclaimed)
+            art.Dispose();
+        _unclaimed.Clear();
     }
 
     private static SceneObject Place(SceneObject node, SKRect bounds, SKRect parentBounds, Vector2 pivot)
@@ -40,7 +68,7 @@ internal sealed class SkeletonBuilder(SvgSplitter splitter, Rig rig)
         foreach (var piece in pieces)
         {
             if (piece is SvgRun run)
-                _art[run] = VectorArt.FromSvg(run.Markup, limit);
+                _unclaimed.Add(_art[run] = VectorArt.FromSvg(run.Markup, limit));
             else if (piece is SvgGroup group)
                 Record(group.Pieces, null);
         }
@@ -57,24 +85,31 @@ internal sealed class SkeletonBuilder(SvgSplitter splitter, Rig rig)
             var bounds = BoundsOf(piece);
             if (piece is SvgGroup group)
             {
-                var pivot = rig.Pivots.GetValueOrDefault(group.Id, bounds.Center());
+                var pivot = _rig.Pivots.GetValueOrDefault(group.Id, bounds.Center());
                 AddPart(Place(parent.AddChild(group.Id), bounds, parentBounds, pivot), bounds, group);
             }
             else
             {
-                Place(parent.AddChild("art"), bounds, parentBounds, bounds.Center()).Add(new ArtLayer(_art[(SvgRun)piece]));
+                Place(parent.AddChild("art"), bounds, parentBounds, bounds.Center()).Add(new ArtLayer(Claim((SvgRun)piece)));
             }
         }
+    }
+
+    private VectorArt Claim(SvgRun run)
+    {
+        var art = _art[run];
+        _unclaimed.Remove(art);
+        return art;
     }
 
     private void AddPart(SceneObject node, SKRect bounds, SvgGroup group)
     {
         if (group.Pieces is not [SvgRun run])
             AddPieces(node, bounds, group.Pieces);
-        else if (rig.Areas.Contains(group.Id))
-            ScratchArea.AddTo(node, _art[run], splitter.Frame);
+        else if (_rig.Areas.Contains(group.Id))
+            ScratchArea.AddTo(node, Claim(run), _frame);
         else
-            node.Add(new ArtLayer(_art[run]));
+            node.Add(new ArtLayer(Claim(run)));
 
         _parts[group.Id] = new SkeletonPart(node, bounds, !group.IsHidden);
 

@@ -10,6 +10,9 @@ public static class Assets
 {
     private static readonly Dictionary<(Type, string), object?> Loaded = [];
 
+    private static (string Path, IDisposable Asset)? _ahead;
+    private static int _aheadTurn;
+
     /// <summary>The record in <paramref name="path"/>.json. Every caller gets the same object.</summary>
     public static T? Load<T>(string path) where T : class => Shared(path, () => Parse<T>(path));
 
@@ -45,6 +48,42 @@ public static class Assets
                 });
             }
         });
+    }
+
+    /// <summary>
+    /// Reads, on a worker, what is about to be wanted, and holds it from the next frames on for <see cref="TakeAhead"/>.
+    /// Only one thing is held ahead: asking for another frees the one before, which nobody took.
+    /// </summary>
+    /// <param name="read">Runs on the worker. It answers null for what cannot be read, and leaves the fault to be reported
+    /// when the asset is read where it is wanted.</param>
+    public static void ReadAhead<T>(string path, Func<T?> read) where T : class, IDisposable
+    {
+        DropAhead();
+        int turn = _aheadTurn;
+        App.RunOnWorker(() =>
+        {
+            var asset = read();
+            App.Post(() =>
+            {
+                if (turn == _aheadTurn && asset is not null)
+                    _ahead = (path, asset);
+                else
+                    asset?.Dispose();
+            });
+        });
+    }
+
+    /// <summary>
+    /// What <see cref="ReadAhead"/> has read for <paramref name="path"/>, to keep and dispose; null when it is not ready.
+    /// Whatever else was held ahead, or is on its way, is freed: it is not wanted next.
+    /// </summary>
+    public static T? TakeAhead<T>(string path) where T : class, IDisposable
+    {
+        var asset = _ahead is (var heldPath, T held) && heldPath == path ? held : null;
+        if (asset is not null)
+            _ahead = null;
+        DropAhead();
+        return asset;
     }
 
     /// <summary>A picture that the code names, so that its absence is a fault to report.</summary>
@@ -92,6 +131,14 @@ public static class Assets
     {
         foreach (var picture in Loaded.Values.OfType<Picture>())
             picture.ReleasePixels();
+    }
+
+    /// <summary>Frees what is held ahead, and what is on its way from a worker once it arrives.</summary>
+    internal static void DropAhead()
+    {
+        _aheadTurn++;
+        _ahead?.Asset.Dispose();
+        _ahead = null;
     }
 
     private static Picture? ReadPictureAt(string path)

@@ -57,6 +57,34 @@ public class AssetTests
     }
 
     [Fact]
+    public void Only_what_was_read_ahead_last_is_held_and_whatever_is_not_taken_is_freed() => Fresh.Engine(app =>
+    {
+        var (early, taken, late, passed) = (new Held(), new Held(), new Held(), new Held());
+
+        Assets.ReadAhead("early", () => early);
+        Assets.ReadAhead("taken", () => taken);
+        app.Frames();
+        Assert.True(early.IsDisposed);
+        Assert.Same(taken, Assets.TakeAhead<Held>("taken"));
+        Assert.Null(Assets.TakeAhead<Held>("taken"));
+
+        Assets.ReadAhead("late", () => late);
+        Assert.Null(Assets.TakeAhead<Held>("late"));
+        app.Frames();
+        Assert.True(late.IsDisposed);
+
+        Assets.ReadAhead("passed", () => passed);
+        app.Frames();
+        Assert.Null(Assets.TakeAhead<Held>("other"));
+        Assert.True(passed.IsDisposed);
+
+        Assets.ReadAhead<Held>("faulty", () => null);
+        app.Frames();
+        Assert.Null(Assets.TakeAhead<Held>("faulty"));
+        Assert.False(taken.IsDisposed);
+    });
+
+    [Fact]
     public void A_rolling_file_stays_bounded_and_keeps_the_latest_lines() => Fresh.Engine(_ =>
     {
         var file = new RollingFile("lines.txt", mostBytes: 100);
@@ -69,4 +97,11 @@ public class AssetTests
     });
 
     private sealed record Thing(Key Key, Picture? Icon);
+
+    private sealed class Held : IDisposable
+    {
+        public bool IsDisposed { get; private set; }
+
+        public void Dispose() => IsDisposed = true;
+    }
 }

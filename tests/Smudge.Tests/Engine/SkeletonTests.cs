@@ -104,11 +104,31 @@ public sealed class SkeletonTests
         }
     });
 
-    private static Skeleton Build(string animations, string area = "cover") => Skeleton.AddTo(new("picture"), Svg, new Rig
+    [Fact]
+    public void Art_read_on_a_worker_builds_the_same_picture_and_only_once() => Fresh.Engine(app =>
+    {
+        SkeletonArt? art = null;
+        App.RunOnWorker(() => art = SkeletonArt.Read(Svg, RigOf(Animations)));
+        app.Frames();
+
+        var skeleton = Skeleton.AddTo(new("picture"), art!);
+        Assert.Equal(SKColors.Lime, app.ColorAt(skeleton.ToCanvas(new(550, 450))));
+        Assert.NotNull(skeleton.Parts["cover"].Area);
+        Assert.Throws<ObjectDisposedException>(() => Skeleton.AddTo(new("again"), art!));
+
+        var freed = SkeletonArt.Read(Svg, RigOf(Animations));
+        freed.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => Skeleton.AddTo(new("freed"), freed));
+    });
+
+    private static Skeleton Build(string animations, string area = "cover") =>
+        Skeleton.AddTo(new("picture"), Svg, RigOf(animations, area));
+
+    private static Rig RigOf(string animations, string area = "cover") => new()
     {
         Animations = JsonSerializer.Deserialize<Dictionary<string, SkeletonAnimation>>(
             animations.Replace('\'', '"'), Json.Asset)!,
         Pivots = new Dictionary<string, Vector2> { ["arm"] = new(400, 400) },
         Areas = [area],
-    });
+    };
 }
