@@ -182,6 +182,7 @@ public sealed class GameManager : Component
         GameEvents.LevelCompleted();
         SendAdjustEvent(completedLevelCount, "complete", unique: true);
         _progress.Complete();
+        _progress.ReadAhead();
         TrialEraser.OfferToKeep();
     }
 

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Smudge.Levels;
 
 namespace Smudge.Tests.Game;
@@ -85,6 +86,22 @@ public class LevelFlowTests
             game.WaitForLevel();
             game.WinAndGoOn();
             Assert.Equal("odd-duck", game.CurrentLevel().Owner.Name);
+        });
+    }
+
+    [Fact]
+    public void The_next_level_is_read_during_the_celebration_and_not_when_next_is_pressed()
+    {
+        using var device = new Device().AtLevel(1).WithLevelOrder("find-smudge", FixtureLevel.Id).WithSquares(FixtureLevel.RubA);
+        Fresh.Game(device, game =>
+        {
+            game.WaitForLevel();
+            game.Win();
+            device.WithContent($"Levels/{FixtureLevel.Id}/level.json", null).WithContent($"Levels/{FixtureLevel.Id}/picture.svg", null);
+
+            game.Tap("nextLevelButton");
+            Assert.Equal(FixtureLevel.Id, game.WaitForLevel().Owner.Name);
+            Assert.Equal(SKColors.Red, game.ColorAt(game.CurrentLevel().skeleton!.ToCanvas(new(200, 200))));
         });
     }
 

@@ -5,12 +5,19 @@ public static class LevelLoader
 {
     public static string FolderOf(string? id) => "Levels/" + id;
 
+    /// <summary>
+    /// Reads a level's files and records its art on a worker, so that instantiating it next only makes its objects. Only
+    /// the level that was asked for last is held.
+    /// </summary>
+    public static void ReadAhead(string? id) => Assets.ReadAhead(FolderOf(id), () => ReadOrNull(id));
+
     /// <summary>Null when the level is missing, or is faulty; a fault is logged with its file.</summary>
     public static Level? Instantiate(string? id, SceneObject parent)
     {
         try
         {
-            return Load(id)?.Instantiate(parent).Require<Level>();
+            using var level = Assets.TakeAhead<ReadLevel>(FolderOf(id)) ?? Read(id);
+            return level is null ? null : new Template(id!, root => Build(root, level)).Instantiate(parent).Require<Level>();
         }
         catch (Exception exception)
         {
@@ -20,31 +27,47 @@ public static class LevelLoader
         }
     }
 
-    private static Template? Load(string? id)
+    /// <summary>Everything that touches no object, so that it may be done on a worker.</summary>
+    private static ReadLevel? Read(string? id)
     {
         string folder = FolderOf(id);
         if (!SafePath.IsPlain(id) || Assets.Parse<LevelData>(folder + "/level") is not { } data)
             return null;
         string svg = Assets.LoadText(folder + "/picture.svg") ?? throw new InvalidDataException("There is no picture.svg.");
-        return new Template(id!, root => Build(root, data, svg));
-    }
 
-    private static void Build(SceneObject root, LevelData data, string svg)
-    {
         // Read now, so that a malformed solution is a fault of the load and not of whoever follows it.
         for (int stage = 0; stage < data.solution.Length; stage++)
             data.StrokesOf(stage);
 
         var lines = data.eraseStates.Concat(data.protectStates).SelectMany(rule => rule.eraseProgression);
         var followed = data.followBones.SelectMany(pair => new[] { pair.part, pair.target });
-        root.Layer = Layers.Picture;
-        var skeleton = Skeleton.AddTo(root.Stretched().AddChild("picture"), svg, new Rig
+        return new ReadLevel(data, SkeletonArt.Read(svg, new Rig
         {
             Animations = data.animations,
             Pivots = data.pivots,
             Areas = [.. lines.Select(line => line.area)],
             Parts = [.. data.colorOnHint.Select(tint => tint.part), .. followed],
-        });
+        }));
+    }
+
+    private static ReadLevel? ReadOrNull(string? id)
+    {
+        try
+        {
+            return Read(id);
+        }
+        catch (Exception)
+        {
+            // The level is read again when it is wanted, and the fault is reported then.
+            return null;
+        }
+    }
+
+    private static void Build(SceneObject root, ReadLevel level)
+    {
+        var data = level.Data;
+        root.Layer = Layers.Picture;
+        var skeleton = Skeleton.AddTo(root.Stretched().AddChild("picture"), level.Art);
 
         root.Add(new Level
         {
@@ -77,5 +100,11 @@ public static class LevelLoader
             root.Add(new LevelStageSoundEffect { state = stage.state, soundEffects = stage.soundEffects ?? [] });
         if (data.endSounds.Length > 0)
             root.Add(new LevelEndEffectSound { soundEffects = data.endSounds, stopLevelStartLoopSounds = true });
+    }
+
+    /// <summary>A level's record and its art, read and not yet built.</summary>
+    private sealed record ReadLevel(LevelData Data, SkeletonArt Art) : IDisposable
+    {
+        public void Dispose() => Art.Dispose();
     }
 }
