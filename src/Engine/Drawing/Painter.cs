@@ -187,9 +187,10 @@ public static class Painter
     private static bool Hides(Graphic graphic, SKRectI rect)
     {
         var at = graphic.Painted;
+        var drawn = graphic.Landing(at.Matrix);
         return at is { Opacity: >= 1, Matrix: { M12: 0, M21: 0 } } && at.Bounds.Contains(rect)
-            && SKRect.Inflate(at.Matrix.Map(graphic.PaintBounds), 0.01f, 0.01f).Contains(rect)
-            && Matrix3x2.Invert(at.Matrix, out var toLocal) && graphic.Covers(toLocal.Map(rect));
+            && SKRect.Inflate(drawn.Map(graphic.PaintBounds), 0.01f, 0.01f).Contains(rect)
+            && Matrix3x2.Invert(drawn, out var toLocal) && graphic.Covers(toLocal.Map(rect));
     }
 
     private static void Draw(SKCanvas canvas, Graphic graphic, SKRectI rect)
