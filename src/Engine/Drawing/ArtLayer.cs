@@ -25,7 +25,21 @@ public class ArtLayer(VectorArt art) : Graphic
     protected internal override SKRect PaintBounds => SKRect.Create(art.Bounds.Size);
     protected internal override bool IsOpaque => art.IsOpaque && Alpha >= 1;
 
-    protected internal override bool Covers(SKRect rect) => IsOpaque || (Alpha >= 1 && !IsRetouched && art.Covers(rect));
+    protected internal override bool Covers(SKRect rect)
+    {
+        if (Alpha < 1)
+            return false;
+
+        // Pixels kept where the art lands are copied as they are, so that where they are opaque they hide exactly.
+        if (!IsChanged && Pixels is { } pixels && _pixelsPose == Landing(Painted.Matrix))
+            return pixels.IsOpaque(SKRectI.Ceiling(SKRect.Inflate(LocalToPixels.Map(rect), -0.01f, -0.01f), outwards: true));
+
+        return IsOpaque || (!IsRetouched && art.Covers(rect));
+    }
+
+    // Kept or replayed, retouched or tinted, the art paints nowhere else; a resampled or smoothed edge reaches one pixel further.
+    internal override bool Misses(SKRectI pixels, in Matrix3x2 matrix) =>
+        Matrix3x2.Invert(Landing(matrix), out var toLocal) && art.Misses(toLocal.Map(SKRectI.Inflate(pixels, 1, 1)));
 
     /// <summary>The kept pixels, if any.</summary>
     protected PixelSheet? Pixels { get; private set; }

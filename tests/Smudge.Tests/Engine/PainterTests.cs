@@ -114,6 +114,7 @@ public class PainterTests
         [
             ("a new colour under the cover", () => under.Require<Image>().Color = new(1, 0, 1), false),
             ("a move under the cover", () => under.At(20, 10), false),
+            ("a move up to the cover's last column of pixels", () => under.At(146, 0), false),
             ("raising it over the cover", () =>
             {
                 after.MoveToFirst();
@@ -138,6 +139,29 @@ public class PainterTests
             using var whole = app.Screenshot();
             Assert.True(whole.GetPixelSpan().SequenceEqual(patched.GetPixelSpan()), $"After {change}, pixels were stale.");
         }
+    });
+
+    [Fact]
+    public void A_change_whose_art_lies_under_covers_paints_nothing_though_no_one_cover_hides_its_bounds() => Fresh.Engine(app =>
+    {
+        var root = new SceneObject("root").Stretched();
+        Box(root, 0);
+        using var ink = new SKPaint { Color = SKColors.Purple };
+        var dots = root.AddChild("dots").Sized(300, 300).Add(new ArtLayer(new VectorArt(canvas =>
+        {
+            canvas.DrawRect(0, 0, 40, 40, ink);
+            canvas.DrawRect(260, 260, 40, 40, ink);
+        })));
+        var covers = new[] { -130, 130 }.Select(at => root.AddChild("cover").Sized(120, 120).At(at, at)
+            .Add(new ArtLayer(new VectorArt(canvas => canvas.DrawRect(0, 0, 120, 120, ink))))).ToList();
+        (string Change, Action Step, bool? Shows)[] changes =
+        [
+            ("a new colour", () => dots.Color = new(0, 1, 0), false),
+            ("a move of a few pixels", () => dots.Owner.At(12, -8), false),
+            ("a move of one cover", () => covers[1].Owner.At(200, 130), true),
+            ("a new colour where one dot shows", () => dots.Color = new(1, 0, 0), true),
+        ];
+        AssertPaintsAsAWhole(app, changes);
     });
 
     [Fact]
