@@ -36,10 +36,7 @@ internal sealed class AlphaGrid
     /// <summary>Whether the cells under <paramref name="rect"/>, and one more all round, are all opaque.</summary>
     public bool IsSolid(SKRect rect)
     {
-        int left = (int)MathF.Floor((rect.Left - _origin.X) / CellSize) - 1;
-        int top = (int)MathF.Floor((rect.Top - _origin.Y) / CellSize) - 1;
-        int right = (int)MathF.Ceiling((rect.Right - _origin.X) / CellSize) + 1;
-        int bottom = (int)MathF.Ceiling((rect.Bottom - _origin.Y) / CellSize) + 1;
+        var (left, top, right, bottom) = CellsRound(rect);
         if (left < 0 || top < 0 || right > Columns || bottom > Rows || left >= right || top >= bottom)
             return false;
 
@@ -51,6 +48,29 @@ internal sealed class AlphaGrid
 
         return true;
     }
+
+    /// <summary>Whether the cells under <paramref name="rect"/>, and one more all round, are all empty; there are none outside.</summary>
+    public bool IsEmpty(SKRect rect)
+    {
+        if (!float.IsFinite(rect.Left) || !float.IsFinite(rect.Top) || !float.IsFinite(rect.Right) || !float.IsFinite(rect.Bottom))
+            return false;
+
+        var (left, top, right, bottom) = CellsRound(rect);
+        (left, top, right, bottom) = (Math.Max(left, 0), Math.Max(top, 0), Math.Min(right, Columns), Math.Min(bottom, Rows));
+        for (int y = top; y < bottom && left < right; y++)
+        {
+            if (Cells.AsSpan((y * Columns) + left, right - left).ContainsAnyExcept((byte)0))
+                return false;
+        }
+
+        return true;
+    }
+
+    private (int Left, int Top, int Right, int Bottom) CellsRound(SKRect rect) => (
+        (int)MathF.Floor((rect.Left - _origin.X) / CellSize) - 1,
+        (int)MathF.Floor((rect.Top - _origin.Y) / CellSize) - 1,
+        (int)MathF.Ceiling((rect.Right - _origin.X) / CellSize) + 1,
+        (int)MathF.Ceiling((rect.Bottom - _origin.Y) / CellSize) + 1);
 
     /// <summary>The box round the cells that are not empty; itself empty when there are none.</summary>
     public SKRect DrawnBounds()

@@ -4,15 +4,19 @@ namespace PellucorGames.Engine;
 
 /// <summary>
 /// Shows vector art, which it owns, from its object's top left corner. While it moves it replays the vectors, which is
-/// sharper and cheaper than turning pixels; once it holds still it keeps its pixels and only copies them.
+/// sharper and cheaper than turning pixels; once it holds still it keeps its pixels and only copies them. It lands on
+/// quarter pixels, so that a move within one changes nothing.
 /// </summary>
 public class ArtLayer(VectorArt art) : Graphic
 {
+    private const float Steps = 4;
+
     private static readonly SKPaint Fade = new();
 
     private PixelSheet? _tinted;
     private SKRectI _pixelsRect;
     private Matrix3x2 _pixelsPose;
+    private Matrix3x2 _placed;
     private Matrix3x2 _pose;
     private long _poseSince;
 
@@ -21,7 +25,21 @@ public class ArtLayer(VectorArt art) : Graphic
     protected internal override SKRect PaintBounds => SKRect.Create(art.Bounds.Size);
     protected internal override bool IsOpaque => art.IsOpaque && Alpha >= 1;
 
-    protected internal override bool Covers(SKRect rect) => IsOpaque || (Alpha >= 1 && !IsRetouched && art.Covers(rect));
+    protected internal override bool Covers(SKRect rect)
+    {
+        if (Alpha < 1)
+            return false;
+
+        // Pixels kept where the art lands are copied as they are, so that where they are opaque they hide exactly.
+        if (!IsChanged && Pixels is { } pixels && _pixelsPose == Landing(Painted.Matrix))
+            return pixels.IsOpaque(SKRectI.Ceiling(SKRect.Inflate(LocalToPixels.Map(rect), -0.01f, -0.01f), outwards: true));
+
+        return IsOpaque || (!IsRetouched && art.Covers(rect));
+    }
+
+    // Kept or replayed, retouched or tinted, the art paints nowhere else; a resampled or smoothed edge reaches one pixel further.
+    internal override bool Misses(SKRectI pixels, in Matrix3x2 matrix) =>
+        Matrix3x2.Invert(Landing(matrix), out var toLocal) && art.Misses(toLocal.Map(SKRectI.Inflate(pixels, 1, 1)));
 
     /// <summary>The kept pixels, if any.</summary>
     protected PixelSheet? Pixels { get; private set; }
@@ -31,10 +49,20 @@ public class ArtLayer(VectorArt art) : Graphic
     /// <summary>Whether the look differs from the art, so that only <see cref="Pixels"/> can show it.</summary>
     protected virtual bool IsRetouched => false;
 
+    internal override Matrix3x2 Landing(in Matrix3x2 matrix) =>
+        matrix with { M31 = MathF.Round(matrix.M31 * Steps) / Steps, M32 = MathF.Round(matrix.M32 * Steps) / Steps };
+
+    // The bounds round the art reach past its smoothed edges, from either matrix: a move within them paints nothing new.
+    internal override bool LooksAlike(in Placement was, in Placement now) =>
+        base.LooksAlike(was, now)
+        || (was with { Matrix = now.Matrix, Bounds = now.Bounds } == now && Landing(was.Matrix) == Landing(now.Matrix));
+
     protected internal override void Paint(SKCanvas canvas, float opacity)
     {
-        if (Painted.Matrix != _pose)
-            (_pose, _poseSince) = (Painted.Matrix, PaintedPass);
+        if (Painted.Matrix != _placed)
+            (_placed, _pose, _poseSince) = (Painted.Matrix, Landing(Painted.Matrix), PaintedPass);
+
+        canvas.SetMatrix(_pose.ToSkia());
 
         bool holdsStill = PaintedPass > _poseSince;
         if (Pixels is null ? holdsStill || IsRetouched : holdsStill && _pixelsPose != _pose)

@@ -40,6 +40,12 @@ public abstract class Graphic : Component
     internal bool IsWhollyInvalid { get; set; }
     internal SKRect InvalidRect { get; set; }
 
+    /// <summary>The matrix that the graphic is drawn with when it is placed at <paramref name="matrix"/>.</summary>
+    internal virtual Matrix3x2 Landing(in Matrix3x2 matrix) => matrix;
+
+    /// <summary>Whether the graphic, placed at <paramref name="matrix"/> with any look it can take, leaves these pixels untouched.</summary>
+    internal virtual bool Misses(SKRectI pixels, in Matrix3x2 matrix) => false;
+
     /// <summary>Whether being placed at <paramref name="now"/> paints the very pixels that <paramref name="was"/> painted.</summary>
     internal virtual bool LooksAlike(in Placement was, in Placement now) => was == now;
 

@@ -5,8 +5,10 @@ namespace PellucorGames.Engine;
 /// <summary>Paints the stage into the host's display, and only where it differs from what is already there.</summary>
 public static class Painter
 {
+    private const int MostSplits = 12;
+
     private static readonly Damage Damage = new();
-    private static readonly List<(SKRectI Rect, int Below)> Changes = [];
+    private static readonly List<(SKRectI Rect, int Below, Matrix3x2 Was)> Changes = [];
     private static List<Graphic> _shown = [];
     private static List<Graphic> _shownBefore = [];
     private static SKPixmap? _pixels;
@@ -66,9 +68,9 @@ public static class Painter
         }
 
         // Where a graphic that stayed just as it was, and stayed above, hides a change, it hid the old look too.
-        foreach (var (rect, below) in Changes)
+        foreach (var (rect, below, was) in Changes)
         {
-            if (restacked || !IsHiddenAbove(rect, below))
+            if (restacked || !IsHidden(rect, below, was, MostSplits))
                 Damage.Add(rect);
         }
 
@@ -127,13 +129,14 @@ public static class Painter
         graphic.IsChanged = true;
         if (!wasShown || graphic.IsWhollyInvalid || graphic.Revision != graphic.PaintedRevision || !graphic.LooksAlike(graphic.Painted, placement))
         {
+            var was = wasShown ? graphic.Painted.Matrix : placement.Matrix;
             if (wasShown)
-                Changes.Add((graphic.Painted.Bounds, below));
-            Changes.Add((placement.Bounds, below));
+                Changes.Add((graphic.Painted.Bounds, below, was));
+            Changes.Add((placement.Bounds, below, was));
         }
         else if (!graphic.InvalidRect.IsEmpty)
         {
-            Changes.Add((ToPixels(placement.Matrix, graphic.InvalidRect, placement.Bounds), below));
+            Changes.Add((ToPixels(placement.Matrix, graphic.InvalidRect, placement.Bounds), below, placement.Matrix));
         }
         else
         {
@@ -173,6 +176,24 @@ public static class Painter
         }
     }
 
+    /// <summary>
+    /// Whether no pixel of a change shows: each part of it lies under a still cover above, or bare of the changed graphic
+    /// both where it was and where it is. A change that no one cover hides is cut in halves, a few times over.
+    /// </summary>
+    private static bool IsHidden(SKRectI rect, int below, in Matrix3x2 was, int splits)
+    {
+        var graphic = _shown[below];
+        if (IsHiddenAbove(rect, below) || (graphic.Misses(rect, was) && graphic.Misses(rect, graphic.Painted.Matrix)))
+            return true;
+        if (splits == 0 || (rect.Width < 2 && rect.Height < 2))
+            return false;
+
+        var (first, second) = rect.Width >= rect.Height
+            ? (rect with { Right = rect.Left + (rect.Width / 2) }, rect with { Left = rect.Left + (rect.Width / 2) })
+            : (rect with { Bottom = rect.Top + (rect.Height / 2) }, rect with { Top = rect.Top + (rect.Height / 2) });
+        return IsHidden(first, below, was, splits - 1) && IsHidden(second, below, was, splits - 1);
+    }
+
     private static bool IsHiddenAbove(SKRectI rect, int below)
     {
         for (int i = _shown.Count - 1; i > below; i--)
@@ -187,9 +208,10 @@ public static class Painter
     private static bool Hides(Graphic graphic, SKRectI rect)
     {
         var at = graphic.Painted;
+        var drawn = graphic.Landing(at.Matrix);
         return at is { Opacity: >= 1, Matrix: { M12: 0, M21: 0 } } && at.Bounds.Contains(rect)
-            && SKRect.Inflate(at.Matrix.Map(graphic.PaintBounds), 0.01f, 0.01f).Contains(rect)
-            && Matrix3x2.Invert(at.Matrix, out var toLocal) && graphic.Covers(toLocal.Map(rect));
+            && SKRect.Inflate(drawn.Map(graphic.PaintBounds), 0.01f, 0.01f).Contains(rect)
+            && Matrix3x2.Invert(drawn, out var toLocal) && graphic.Covers(toLocal.Map(rect));
     }
 
     private static void Draw(SKCanvas canvas, Graphic graphic, SKRectI rect)

@@ -26,6 +26,35 @@ public sealed class PixelSheet : IDisposable
     /// <summary>Four bytes a pixel in the platform's order, row after row.</summary>
     public Span<byte> Bytes => _bitmap.GetPixelSpan();
 
+    /// <summary>Whether every pixel of a region lies within the sheet and is wholly opaque.</summary>
+    internal bool IsOpaque(SKRectI region)
+    {
+        if (region.Left < 0 || region.Top < 0 || region.Right > Size.Width || region.Bottom > Size.Height || region.IsEmpty)
+            return false;
+
+        // In either order of the platform, alpha is the last byte of a pixel: the top one of a little-endian word.
+        var alpha = new Vector<uint>(0xFF000000);
+        var pixels = MemoryMarshal.Cast<byte, uint>(Bytes);
+        for (int y = region.Top; y < region.Bottom; y++)
+        {
+            var row = pixels.Slice((y * Size.Width) + region.Left, region.Width);
+            int x = 0;
+            for (; x + Vector<uint>.Count <= row.Length; x += Vector<uint>.Count)
+            {
+                if ((new Vector<uint>(row[x..]) & alpha) != alpha)
+                    return false;
+            }
+
+            for (; x < row.Length; x++)
+            {
+                if ((row[x] & 0xFF000000) != 0xFF000000)
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Takes over a region of an equally large sheet, multiplied by a colour: far faster than a colour filter.</summary>
     public void CopyTinted(PixelSheet source, SKRectI region, SKColor tint)
     {

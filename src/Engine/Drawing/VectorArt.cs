@@ -35,7 +35,10 @@ public sealed class VectorArt : IDisposable
     public bool IsOpaque { get; }
 
     /// <summary>Whether the art covers every point of a rectangle, measured from the top left corner of <see cref="Bounds"/>.</summary>
-    public bool Covers(SKRect rect) => _grid.IsSolid(SKRect.Create(rect.Left + Bounds.Left, rect.Top + Bounds.Top, rect.Width, rect.Height));
+    public bool Covers(SKRect rect) => _grid.IsSolid(FromCorner(rect));
+
+    /// <summary>Whether the art leaves every point of a rectangle bare, measured as in <see cref="Covers"/>.</summary>
+    public bool Misses(SKRect rect) => _grid.IsEmpty(FromCorner(rect));
 
     public static VectorArt FromSvg(string markup, SKRect? limit = null)
     {
@@ -54,4 +57,6 @@ public sealed class VectorArt : IDisposable
     }
 
     public void Dispose() => _recording.Dispose();
+
+    private SKRect FromCorner(SKRect rect) => SKRect.Create(rect.Left + Bounds.Left, rect.Top + Bounds.Top, rect.Width, rect.Height);
 }

@@ -114,6 +114,7 @@ public class PainterTests
         [
             ("a new colour under the cover", () => under.Require<Image>().Color = new(1, 0, 1), false),
             ("a move under the cover", () => under.At(20, 10), false),
+            ("a move up to the cover's last column of pixels", () => under.At(146, 0), false),
             ("raising it over the cover", () =>
             {
                 after.MoveToFirst();
@@ -141,6 +142,45 @@ public class PainterTests
     });
 
     [Fact]
+    public void A_change_whose_art_lies_under_covers_paints_nothing_though_no_one_cover_hides_its_bounds() => Fresh.Engine(app =>
+    {
+        var root = new SceneObject("root").Stretched();
+        Box(root, 0);
+        using var ink = new SKPaint { Color = SKColors.Purple };
+        var dots = root.AddChild("dots").Sized(300, 300).Add(new ArtLayer(new VectorArt(canvas =>
+        {
+            canvas.DrawRect(0, 0, 40, 40, ink);
+            canvas.DrawRect(260, 260, 40, 40, ink);
+        })));
+        var covers = new[] { -130, 130 }.Select(at => root.AddChild("cover").Sized(120, 120).At(at, at)
+            .Add(new ArtLayer(new VectorArt(canvas => canvas.DrawRect(0, 0, 120, 120, ink))))).ToList();
+        (string Change, Action Step, bool? Shows)[] changes =
+        [
+            ("a new colour", () => dots.Color = new(0, 1, 0), false),
+            ("a move of a few pixels", () => dots.Owner.At(12, -8), false),
+            ("a move of one cover", () => covers[1].Owner.At(200, 130), true),
+            ("a new colour where one dot shows", () => dots.Color = new(1, 0, 0), true),
+        ];
+        AssertPaintsAsAWhole(app, changes);
+    });
+
+    [Fact]
+    public void Vector_art_that_creeps_is_painted_again_only_where_it_lands_on_another_quarter_pixel() => Fresh.Engine(app =>
+    {
+        var root = new SceneObject("root").Stretched();
+        Box(root, 0);
+        // A whole repaint may copy kept pixels where the creeping art was replayed: a plain square gives the same pixels both ways.
+        using var ink = new SKPaint { Color = SKColors.Purple };
+        var art = root.AddChild("art").Sized(200, 200).Add(new ArtLayer(new VectorArt(canvas => canvas.DrawRect(0, 0, 200, 200, ink))));
+        var twentieth = new Vector2(0.05f / Screen.PixelsPerUnit, 0.05f / Screen.PixelsPerUnit);
+        var creep = Enumerable.Range(0, 20).Select(i => ($"{i + 1} twentieths of a pixel", (Action)(() => art.Owner.Position += twentieth), (bool?)null));
+        int painted = AssertPaintsAsAWhole(app, creep);
+
+        // A whole pixel is four quarters, and each is painted once.
+        Assert.InRange(painted, 4, 5);
+    });
+
+    [Fact]
     public void In_a_wide_window_the_canvas_is_centred_and_a_backdrop_fills_the_rest() => Fresh.Engine(app =>
     {
         new SceneObject("backdrop").CoveringWindow().Add(new Image { Color = new(0, 0, 1) });
@@ -154,6 +194,27 @@ public class PainterTests
             [SKColors.Blue, SKColors.Red, SKColors.Red, SKColors.Blue],
             [.. new[] { 0, 440, 840, 1279 }.Select(x => shot.GetPixel(x, 0))]);
     });
+
+    /// <summary>Takes each step, and checks whether it painted and that it left the pixels that painting everything gives.</summary>
+    private static int AssertPaintsAsAWhole(TestPlayer app, IEnumerable<(string Change, Action Step, bool? Shows)> changes)
+    {
+        Painter.Paint();
+        int painted = 0;
+        foreach (var (change, step, shows) in changes)
+        {
+            step();
+            bool paints = Painter.Paint();
+            painted += paints ? 1 : 0;
+            Assert.True(shows is null || paints == shows, $"After {change}, the painter painted {(paints ? "something" : "nothing")}.");
+            using var patched = app.Screenshot();
+
+            app.Host.Display.PixelSize = app.Host.Display.PixelSize;
+            using var whole = app.Screenshot();
+            Assert.True(whole.GetPixelSpan().SequenceEqual(patched.GetPixelSpan()), $"After {change}, pixels were stale.");
+        }
+
+        return painted;
+    }
 
     private static Image Box(SceneObject root, int i) => root.AddChild("box").Sized(300, 300).At(i * 30, i * -25).Add(new Image
     {
