@@ -14,6 +14,7 @@ public sealed class CanvasGroup : Component
     /// <summary>
     /// While on, the object and everything below it are painted once into kept pixels, drawn again only when a part of
     /// them changes, and otherwise only moved, scaled and faded: for a card that springs open while its content holds still.
+    /// It goes off by itself when a part changes while the whole holds still, as painting the parts alone then costs less.
     /// </summary>
     public bool PaintsAsOne
     {

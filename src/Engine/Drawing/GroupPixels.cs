@@ -17,6 +17,7 @@ internal sealed class GroupPixels : Graphic
     private List<Part> _drawn = [];
     private SKImage? _pixels;
     private SKRectI _area;
+    private Matrix3x2 _placed;
     private float _scale = 1;
     private int _revision;
 
@@ -26,14 +27,24 @@ internal sealed class GroupPixels : Graphic
 
     protected internal override int Revision => _revision;
 
-    /// <summary>Brings the pixels up to date with the tree below <paramref name="node"/>, <paramref name="scale"/> pixels to a unit.</summary>
-    public void Update(SceneObject node, float scale)
+    /// <summary>
+    /// Brings the pixels up to date with the tree below <paramref name="node"/>, <paramref name="scale"/> pixels to a unit,
+    /// for a group placed at <paramref name="placed"/>. False when a part changed while the whole held still: then
+    /// painting the parts by themselves costs less.
+    /// </summary>
+    public bool Update(SceneObject node, float scale, in Matrix3x2 placed)
     {
-        Owner = node;
+        bool isResting = _pixels is not null && placed == _placed;
+        (Owner, _placed) = (node, placed);
         _parts.Clear();
         bool changed = Collect(node, Matrix3x2.CreateScale(scale), SKRectI.Create(-Far, -Far, 2 * Far, 2 * Far), 1, isTop: true);
         if (!changed && _pixels is not null && scale == _scale && _parts.SequenceEqual(_drawn))
-            return;
+            return true;
+        if (isResting)
+        {
+            ReleasePixels();
+            return false;
+        }
 
         ReleasePixels();
         var area = SKRectI.Empty;
@@ -43,6 +54,7 @@ internal sealed class GroupPixels : Graphic
         _drawn = [.. _parts];
         if (!area.IsEmpty)
             _pixels = Blitter.Render(area.Size, Draw);
+        return true;
     }
 
     public void ReleasePixels()

@@ -95,9 +95,12 @@ public static class Painter
         if (group is { PaintsAsOne: true })
         {
             // At rest the group's own scale is one: its pixels are kept at the scale of the object above it.
-            group.Pixels.Update(node, new Vector2(parentMatrix.M11, parentMatrix.M12).Length());
-            Place(group.Pixels, new Placement(matrix, node.ActualSize, ToPixels(matrix, group.Pixels.PaintBounds, clip), clip, shown));
-            return;
+            group.PaintsAsOne = group.Pixels.Update(node, new Vector2(parentMatrix.M11, parentMatrix.M12).Length(), matrix);
+            if (group.PaintsAsOne)
+            {
+                Place(group.Pixels, new Placement(matrix, node.ActualSize, ToPixels(matrix, group.Pixels.PaintBounds, clip), clip, shown));
+                return;
+            }
         }
 
         for (int i = 0; i < node.Components.Count; i++)

@@ -44,16 +44,17 @@ public sealed class Popup : Component
         close?.Owner.GetInChildren<Image>()?.Stretched(26);
 
         var animator = new Animator { Entry = OpenTrigger }
-            .Define(OpenTrigger, 0.28f, t => Pose(float.Lerp(0.7f, 1, Ease.OutBack.At(t)), Math.Min(t * 3, 1), isOpen: true, isMoving: t < 1))
-            .Define(CloseTrigger, 0.18f, t => Pose(float.Lerp(1, 0.6f, Ease.InBack.At(t)), 1 - (t * t * t), isOpen: false, isMoving: true));
+            .Define(OpenTrigger, 0.28f, t => Pose(float.Lerp(0.7f, 1, Ease.OutBack.At(t)), Math.Min(t * 3, 1), isOpen: true))
+            .Define(CloseTrigger, 0.18f, t => Pose(float.Lerp(1, 0.6f, Ease.InBack.At(t)), 1 - (t * t * t), isOpen: false));
         var popup = root.Add(new Popup(card, title, close, root.Add(animator)));
         animator.OnEnd(CloseTrigger, () => popup.Closed?.Invoke());
         return popup;
 
-        // While the card springs, its content holds still: it is painted once and then only scaled and faded.
-        void Pose(float scale, float opacity, bool isOpen, bool isMoving)
+        // While the card springs, its content holds still: it is painted once and then only scaled and faded, and stays
+        // so once open until something on it changes.
+        void Pose(float scale, float opacity, bool isOpen)
         {
-            (frame.Owner.Scale, frame.Alpha, frame.Interactable, frame.PaintsAsOne) = (new Vector2(scale), opacity, isOpen, isMoving);
+            (frame.Owner.Scale, frame.Alpha, frame.Interactable, frame.PaintsAsOne) = (new Vector2(scale), opacity, isOpen, true);
             dim.Alpha = Palette.Dim.A * opacity;
         }
     }

@@ -141,7 +141,7 @@ public class PainterTests
     });
 
     [Fact]
-    public void A_group_painted_as_one_shows_its_parts_as_they_are_and_each_change_to_them() => Fresh.Engine(app =>
+    public void A_group_painted_as_one_shows_its_parts_and_each_change_to_them_and_stops_once_it_rests() => Fresh.Engine(app =>
     {
         var card = new SceneObject("root").Stretched().AddChild("card").Sized(800, 800);
         var group = card.Add(new CanvasGroup());
@@ -154,15 +154,14 @@ public class PainterTests
 
         // The top box is plain, so that its middle is its colour, wherever the card is and however large.
         var top = boxes[^1];
-        top.Color = Color.Black;
-        Assert.Equal(SKColors.Black, app.ColorAt(top.Owner.CanvasRect.Center()));
-
-        (card.Scale, group.Alpha) = (new Vector2(0.6f), 1);
+        (card.Scale, top.Color) = (new Vector2(0.6f), Color.Black);
         card.At(-200, 300);
         Assert.Equal(SKColors.Black, app.ColorAt(top.Owner.CanvasRect.Center()));
+        Assert.True(group.PaintsAsOne);
 
         top.Owner.SetActive(false);
         Assert.NotEqual(SKColors.Black, app.ColorAt(top.Owner.CanvasRect.Center()));
+        Assert.False(group.PaintsAsOne);
     });
 
     [Fact]
