@@ -57,6 +57,7 @@ public static class Assets
             }
         });
     }
+
     /// <summary>A picture that the code names, so that its absence is a fault to report.</summary>
     public static Picture RequirePicture(string path) =>
         LoadPicture(path) ?? throw new FileNotFoundException($"There is no picture \"{path}\".");
