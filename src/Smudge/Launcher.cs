@@ -1,3 +1,5 @@
+using Smudge.Wheel;
+
 namespace Smudge;
 
 /// <summary>What every run of the game does around its frames, on whichever host.</summary>
@@ -15,7 +17,7 @@ public static class Launcher
         using var closing = host as IDisposable;
         Preferences.Trouble += Console.Error.WriteLine;
         App.Start(host, startup);
-        Assets.WarmPictures("Art");
+        Assets.Warm("Art", (typeof(WheelConfig), WheelConfig.AssetPath));
         try
         {
             run(host);

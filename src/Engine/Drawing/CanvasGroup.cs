@@ -11,6 +11,26 @@ public sealed class CanvasGroup : Component
     /// <summary>When off, the pointer passes through.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
+    /// <summary>
+    /// While on, the object and everything below it are painted once into kept pixels, drawn again only when a part of
+    /// them changes, and otherwise only moved, scaled and faded: for a card that springs open while its content holds still.
+    /// It goes off by itself when a part changes while the whole holds still, as painting the parts alone then costs less.
+    /// </summary>
+    public bool PaintsAsOne
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                Pixels.ReleasePixels();
+        }
+    }
+
+    internal GroupPixels Pixels { get; } = new();
+
     public static bool AllowsInput(SceneObject? node) =>
         node is null || (node.Get<CanvasGroup>() is not { Interactable: false } && AllowsInput(node.Parent));
+
+    protected internal override void OnDestroyed() => Pixels.ReleasePixels();
 }

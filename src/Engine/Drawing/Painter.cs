@@ -85,7 +85,8 @@ public static class Painter
             return;
 
         var matrix = node.LocalToParent * parentMatrix;
-        opacity *= node.Get<CanvasGroup>()?.Alpha ?? 1;
+        var group = node.Get<CanvasGroup>();
+        opacity *= group?.Alpha ?? 1;
         if (node.Get<Clip>() is not null)
             clip = SKRectI.Intersect(clip, SKRectI.Round(matrix.Map(node.LocalRect)));
         if (opacity <= 0 || clip.IsEmpty)
@@ -93,6 +94,17 @@ public static class Painter
 
         // In the steps that a pixel can show, so that a fade too slight to see repaints nothing.
         float shown = MathF.Round(opacity * 255) / 255;
+        if (group is { PaintsAsOne: true })
+        {
+            // At rest the group's own scale is one: its pixels are kept at the scale of the object above it.
+            group.PaintsAsOne = group.Pixels.Update(node, new Vector2(parentMatrix.M11, parentMatrix.M12).Length(), matrix);
+            if (group.PaintsAsOne)
+            {
+                Place(group.Pixels, new Placement(matrix, node.ActualSize, ToPixels(matrix, group.Pixels.PaintBounds, clip), clip, shown));
+                return;
+            }
+        }
+
         for (int i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is Graphic { IsRunning: true, Alpha: > 0 } graphic)
@@ -103,7 +115,7 @@ public static class Painter
             Visit(node.Children[i], matrix, clip, opacity);
     }
 
-    private static SKRect BoundsOf(Graphic graphic)
+    internal static SKRect BoundsOf(Graphic graphic)
     {
         try
         {
@@ -148,7 +160,7 @@ public static class Painter
         _shown.Add(graphic);
     }
 
-    private static SKRectI ToPixels(in Matrix3x2 matrix, SKRect local, SKRectI clip)
+    internal static SKRectI ToPixels(in Matrix3x2 matrix, SKRect local, SKRectI clip)
     {
         // Smoothed edges and snapping to whole pixels reach a little beyond the exact bounds.
         var bounds = SKRect.Intersect(SKRect.Inflate(matrix.Map(local), 2, 2), clip);

@@ -50,9 +50,11 @@ public sealed class Popup : Component
         animator.OnEnd(CloseTrigger, () => popup.Closed?.Invoke());
         return popup;
 
+        // While the card springs, its content holds still: it is painted once and then only scaled and faded, and stays
+        // so once open until something on it changes.
         void Pose(float scale, float opacity, bool isOpen)
         {
-            (frame.Owner.Scale, frame.Alpha, frame.Interactable) = (new Vector2(scale), opacity, isOpen);
+            (frame.Owner.Scale, frame.Alpha, frame.Interactable, frame.PaintsAsOne) = (new Vector2(scale), opacity, isOpen, true);
             dim.Alpha = Palette.Dim.A * opacity;
         }
     }

@@ -58,24 +58,23 @@ public sealed class ParticleElement : Graphic
             canvas.Translate(particle.Position.X, particle.Position.Y);
             canvas.RotateDegrees(particle.Rotation);
             if (particle.Material is { } picture)
-                PaintPicture(canvas, picture, particle.CurrentSize, particle.Opacity * Alpha * opacity);
+                PaintPicture(canvas, picture, particle, particle.Opacity * Alpha * opacity);
             else
                 PaintConfetti(canvas, particle, particle.Opacity * Alpha * opacity);
             canvas.RestoreToCount(saved);
         }
     }
 
-    private static void PaintPicture(SKCanvas canvas, Picture picture, float size, float opacity)
+    /// <summary>
+    /// From the picture's pixels at the largest size its system throws, which every particle of it shares while it grows
+    /// and fades: replaying the vectors, through a layer of its own to fade them, cost several times as much.
+    /// </summary>
+    private static void PaintPicture(SKCanvas canvas, Picture picture, in Particle particle, float opacity)
     {
-        canvas.Scale(size / Math.Max(picture.Size.X, picture.Size.Y));
-        canvas.Translate(-picture.Size.X / 2, -picture.Size.Y / 2);
-        if (opacity < 1)
-        {
-            Ink.Color = Color.White.ToSkia(opacity);
-            canvas.SaveLayer(SKRect.Create(picture.Size.X, picture.Size.Y), Ink);
-        }
-
-        picture.Replay(canvas);
+        var largest = SKRect.Create(particle.System.Size.Max, particle.System.Size.Max).Fit(picture.Size);
+        var pixels = picture.Rasterize(Blitter.PixelsFor(largest.Size), Color.White);
+        float half = particle.CurrentSize / 2;
+        Blitter.Draw(canvas, pixels, SKRect.Create(-half, -half, 2 * half, 2 * half).Fit(picture.Size), opacity);
     }
 
     private static void PaintConfetti(SKCanvas canvas, in Particle particle, float opacity)

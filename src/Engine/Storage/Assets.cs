@@ -13,6 +13,9 @@ public static class Assets
     private static (string Path, IDisposable Asset)? _ahead;
     private static int _aheadTurn;
 
+    [ThreadStatic]
+    private static bool _isReadingAhead;
+
     /// <summary>The record in <paramref name="path"/>.json. Every caller gets the same object.</summary>
     public static T? Load<T>(string path) where T : class => Shared(path, () => Parse<T>(path));
 
@@ -30,14 +33,22 @@ public static class Assets
     public static Picture? LoadPicture(string path) => Shared(path, () => ReadPictureAt(path));
 
     /// <summary>
-    /// Reads, on a worker, every picture in a folder and below that nobody has asked for yet, and shares them from the
-    /// next frames on: the first pop-up to show one then need not stop to parse it.
+    /// Reads, on a worker, the records named and every picture in a folder and below that nobody has asked for yet, and
+    /// shares them from the next frames on: the first pop-up to show one then need not stop to parse it. A record that
+    /// refers to pictures or sounds is left for its first caller, who shares those too.
     /// </summary>
-    public static void WarmPictures(string folder)
+    public static void Warm(string pictureFolder, params IReadOnlyList<(Type Type, string Path)> records)
     {
-        var paths = PicturesIn(folder).Where(path => !Loaded.ContainsKey((typeof(Picture), path))).ToList();
+        var wanted = records.Where(record => !Loaded.ContainsKey(record)).ToList();
+        var paths = PicturesIn(pictureFolder).Where(path => !Loaded.ContainsKey((typeof(Picture), path))).ToList();
         App.RunOnWorker(() =>
         {
+            foreach (var (type, path) in wanted)
+            {
+                if (ReadAhead(type, path) is { } record)
+                    App.Post(() => Loaded.TryAdd((type, path), record));
+            }
+
             foreach (string path in paths)
             {
                 var picture = ReadPictureAt(path);
@@ -157,10 +168,33 @@ public static class Assets
         ? Picture.FromSvg(File.ReadAllText(file))
         : Picture.Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException("The picture cannot be decoded.");
 
+    /// <summary>A record read on a worker; null when it refers to shared assets, which only the main thread may share.</summary>
+    private static object? ReadAhead(Type type, string path)
+    {
+        _isReadingAhead = true;
+        try
+        {
+            return Read(path + ".json", file => JsonSerializer.Deserialize(File.ReadAllText(file), type, Json.Asset));
+        }
+        catch (SharedAssetException)
+        {
+            return null;
+        }
+        finally
+        {
+            _isReadingAhead = false;
+        }
+    }
+
     private static T? Shared<T>(string path, Func<T?> load) where T : class
     {
+        if (_isReadingAhead)
+            throw new SharedAssetException();
+
         if (!Loaded.TryGetValue((typeof(T), path), out object? asset))
             Loaded[(typeof(T), path)] = asset = load();
         return (T?)asset;
     }
+
+    private sealed class SharedAssetException : Exception;
 }

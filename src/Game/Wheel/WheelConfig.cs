@@ -4,6 +4,7 @@ namespace Smudge.Wheel;
 public sealed class WheelConfig : IValidated
 {
     public const int SlotCount = 8;
+    public const string AssetPath = "Config/" + nameof(WheelConfig);
 
     public List<WheelSlot> slots { get; init; } = [];
 

@@ -8,7 +8,7 @@ public static class WheelTemplate
 
     public static readonly Template Wheel = new("spinningWheel", root =>
     {
-        var config = Assets.Load<WheelConfig>("Config/" + nameof(WheelConfig))
+        var config = Assets.Load<WheelConfig>(WheelConfig.AssetPath)
             ?? throw new InvalidDataException("The reward wheel has no configuration.");
         var dialog = Dialog.Build(root, "Wheel/Title", Diameter);
 

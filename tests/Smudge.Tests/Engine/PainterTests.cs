@@ -181,6 +181,30 @@ public class PainterTests
     });
 
     [Fact]
+    public void A_group_painted_as_one_shows_its_parts_and_each_change_to_them_and_stops_once_it_rests() => Fresh.Engine(app =>
+    {
+        var card = new SceneObject("root").Stretched().AddChild("card").Sized(800, 800);
+        var group = card.Add(new CanvasGroup());
+        var boxes = Enumerable.Range(0, 3).Select(i => Box(card, i)).ToList();
+        SKColor[] Look() => [.. boxes.Select(box => app.ColorAt(box.Owner.CanvasRect.Center()))];
+        var apart = Look();
+
+        group.PaintsAsOne = true;
+        Assert.Equal(apart, Look());
+
+        // The top box is plain, so that its middle is its colour, wherever the card is and however large.
+        var top = boxes[^1];
+        (card.Scale, top.Color) = (new Vector2(0.6f), Color.Black);
+        card.At(-200, 300);
+        Assert.Equal(SKColors.Black, app.ColorAt(top.Owner.CanvasRect.Center()));
+        Assert.True(group.PaintsAsOne);
+
+        top.Owner.SetActive(false);
+        Assert.NotEqual(SKColors.Black, app.ColorAt(top.Owner.CanvasRect.Center()));
+        Assert.False(group.PaintsAsOne);
+    });
+
+    [Fact]
     public void In_a_wide_window_the_canvas_is_centred_and_a_backdrop_fills_the_rest() => Fresh.Engine(app =>
     {
         new SceneObject("backdrop").CoveringWindow().Add(new Image { Color = new(0, 0, 1) });
