@@ -28,7 +28,8 @@ public static class Assets
 
     /// <summary>
     /// Reads, on a worker, every picture in a folder and below that nobody has asked for yet, and shares them from the
-    /// next frames on: the first pop-up to show one then need not stop to parse it.
+    /// next frames on: the first pop-up to show one then need not stop to parse it. Then gives the memory that reading
+    /// took back to the system.
     /// </summary>
     public static void WarmPictures(string folder)
     {
@@ -44,6 +45,10 @@ public static class Assets
                         picture?.Dispose();
                 });
             }
+
+            // Parsing leaves some twenty megabytes of markup behind, and the collector would keep that much memory
+            // resident for the rest of the run: hand it back once, now that the art is read.
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         });
     }
 
