@@ -14,7 +14,7 @@ public static class Assets
     private static int _aheadTurn;
 
     [ThreadStatic]
-    private static bool _isReadingAhead;
+    private static bool _isReadingOnWorker;
 
     /// <summary>The record in <paramref name="path"/>.json. Every caller gets the same object.</summary>
     public static T? Load<T>(string path) where T : class => Shared(path, () => Parse<T>(path));
@@ -35,7 +35,8 @@ public static class Assets
     /// <summary>
     /// Reads, on a worker, the records named and every picture in a folder and below that nobody has asked for yet, and
     /// shares them from the next frames on: the first pop-up to show one then need not stop to parse it. A record that
-    /// refers to pictures or sounds is left for its first caller, who shares those too.
+    /// refers to pictures or sounds is left for its first caller, who shares those too. Then gives the memory that
+    /// reading took back to the system.
     /// </summary>
     public static void Warm(string pictureFolder, params IReadOnlyList<(Type Type, string Path)> records)
     {
@@ -45,7 +46,7 @@ public static class Assets
         {
             foreach (var (type, path) in wanted)
             {
-                if (ReadAhead(type, path) is { } record)
+                if (ReadRecordOnWorker(type, path) is { } record)
                     App.Post(() => Loaded.TryAdd((type, path), record));
             }
 
@@ -58,6 +59,10 @@ public static class Assets
                         picture?.Dispose();
                 });
             }
+
+            // Parsing leaves some twenty megabytes of markup behind, and the collector would keep that much memory
+            // resident for the rest of the run: hand it back once, now that the art is read.
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         });
     }
 
@@ -169,9 +174,9 @@ public static class Assets
         : Picture.Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException("The picture cannot be decoded.");
 
     /// <summary>A record read on a worker; null when it refers to shared assets, which only the main thread may share.</summary>
-    private static object? ReadAhead(Type type, string path)
+    private static object? ReadRecordOnWorker(Type type, string path)
     {
-        _isReadingAhead = true;
+        _isReadingOnWorker = true;
         try
         {
             return Read(path + ".json", file => JsonSerializer.Deserialize(File.ReadAllText(file), type, Json.Asset));
@@ -182,13 +187,13 @@ public static class Assets
         }
         finally
         {
-            _isReadingAhead = false;
+            _isReadingOnWorker = false;
         }
     }
 
     private static T? Shared<T>(string path, Func<T?> load) where T : class
     {
-        if (_isReadingAhead)
+        if (_isReadingOnWorker)
             throw new SharedAssetException();
 
         if (!Loaded.TryGetValue((typeof(T), path), out object? asset))
