@@ -112,19 +112,23 @@ internal sealed class GroupPixels : Graphic
 
     private void Draw(SKCanvas canvas)
     {
-        canvas.Translate(-_area.Left, -_area.Top);
+        // Each graphic is placed as the painter places it, by a matrix that leads straight to these pixels: some set
+        // their own matrix while they paint, and would lose an offset kept on the canvas.
+        var toPixels = Matrix3x2.CreateTranslation(-_area.Left, -_area.Top);
         foreach (var (graphic, at, _) in _drawn)
         {
             int saved = canvas.Save();
             var was = graphic.Painted;
             try
             {
-                canvas.ClipRect(SKRectI.Intersect(at.Bounds, at.Clip));
-                canvas.Concat(at.Matrix.ToSkia());
+                var bounds = SKRectI.Intersect(at.Bounds, at.Clip);
+                canvas.ClipRect(SKRectI.Create(bounds.Left - _area.Left, bounds.Top - _area.Top, bounds.Width, bounds.Height));
+                var placed = at with { Matrix = at.Matrix * toPixels };
+                canvas.SetMatrix(placed.Matrix.ToSkia());
 
                 // A graphic that keeps pixels for its pose in the window sees this pose as a passing one.
-                graphic.Painted = at;
-                graphic.Paint(canvas, at.Opacity);
+                graphic.Painted = placed;
+                graphic.Paint(canvas, placed.Opacity);
             }
             catch (Exception exception)
             {

@@ -205,6 +205,23 @@ public class PainterTests
     });
 
     [Fact]
+    public void A_group_painted_as_one_shows_its_vector_art_where_it_shows_apart() => Fresh.Engine(app =>
+    {
+        var card = new SceneObject("root").Stretched().AddChild("card").Sized(800, 800);
+        var group = card.Add(new CanvasGroup());
+        Box(card, 0);
+        using var ink = new SKPaint { Color = SKColors.Purple };
+        card.AddChild("art").Sized(200, 120).At(150, 90).Add(new ArtLayer(new VectorArt(canvas => canvas.DrawRect(0, 0, 200, 120, ink))));
+        Painter.Paint();
+        using var apart = app.Screenshot();
+
+        group.PaintsAsOne = true;
+        using var asOne = app.Screenshot();
+        Assert.True(group.PaintsAsOne);
+        Assert.True(apart.GetPixelSpan().SequenceEqual(asOne.GetPixelSpan()), "The art moved when the group was painted as one.");
+    });
+
+    [Fact]
     public void In_a_wide_window_the_canvas_is_centred_and_a_backdrop_fills_the_rest() => Fresh.Engine(app =>
     {
         new SceneObject("backdrop").CoveringWindow().Add(new Image { Color = new(0, 0, 1) });
