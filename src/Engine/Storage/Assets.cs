@@ -70,15 +70,16 @@ public static class Assets
     /// Reads, on a worker, what is about to be wanted, and holds it from the next frames on for <see cref="TakeAhead"/>.
     /// Only one thing is held ahead: asking for another frees the one before, which nobody took.
     /// </summary>
-    /// <param name="read">Runs on the worker. It answers null for what cannot be read, and leaves the fault to be reported
-    /// when the asset is read where it is wanted.</param>
+    /// <param name="read">Runs on the worker, where asking for a shared asset is a fault: only the main thread may share
+    /// one. It answers null for what cannot be read, and leaves the fault to be reported when the asset is read where it
+    /// is wanted.</param>
     public static void ReadAhead<T>(string path, Func<T?> read) where T : class, IDisposable
     {
         DropAhead();
         int turn = _aheadTurn;
         App.RunOnWorker(() =>
         {
-            var asset = read();
+            var asset = OnWorker(read);
             App.Post(() =>
             {
                 if (turn == _aheadTurn && asset is not null)
@@ -176,14 +177,23 @@ public static class Assets
     /// <summary>A record read on a worker; null when it refers to shared assets, which only the main thread may share.</summary>
     private static object? ReadRecordOnWorker(Type type, string path)
     {
-        _isReadingOnWorker = true;
         try
         {
-            return Read(path + ".json", file => JsonSerializer.Deserialize(File.ReadAllText(file), type, Json.Asset));
+            return OnWorker(() => Read(path + ".json", file => JsonSerializer.Deserialize(File.ReadAllText(file), type, Json.Asset)));
         }
         catch (SharedAssetException)
         {
             return null;
+        }
+    }
+
+    /// <summary>Runs a read on a worker, where asking for a shared asset throws rather than touch what the main thread keeps.</summary>
+    private static T? OnWorker<T>(Func<T?> read)
+    {
+        _isReadingOnWorker = true;
+        try
+        {
+            return read();
         }
         finally
         {

@@ -92,7 +92,9 @@ public class LevelFlowTests
     [Fact]
     public void The_next_level_is_read_during_the_celebration_and_not_when_next_is_pressed()
     {
-        using var device = new Device().AtLevel(1).WithLevelOrder("find-smudge", FixtureLevel.Id).WithSquares(FixtureLevel.RubA);
+        // The level names a sound, which its record shares as it is read.
+        using var device = new Device().AtLevel(1).WithLevelOrder("find-smudge", FixtureLevel.Id)
+            .WithSquares(FixtureLevel.RubA + ", 'eraseSound': 'beep'");
         Fresh.Game(device, game =>
         {
             game.WaitForLevel();

@@ -6,10 +6,15 @@ public static class LevelLoader
     public static string FolderOf(string? id) => "Levels/" + id;
 
     /// <summary>
-    /// Reads a level's files and records its art on a worker, so that instantiating it next only makes its objects. Only
-    /// the level that was asked for last is held.
+    /// Reads a level's record, and then its picture and art on a worker, so that instantiating it next only makes its
+    /// objects. Only the level that was asked for last is held.
     /// </summary>
-    public static void ReadAhead(string? id) => Assets.ReadAhead(FolderOf(id), () => ReadOrNull(id));
+    public static void ReadAhead(string? id)
+    {
+        // The record shares the sounds it names, which only the main thread may do; it is small beside the art.
+        if (ReadData(id) is { } data)
+            Assets.ReadAhead(FolderOf(id), () => ReadOrNull(id, data));
+    }
 
     /// <summary>Null when the level is missing, or is faulty; a fault is logged with its file.</summary>
     public static Level? Instantiate(string? id, SceneObject parent)
@@ -27,13 +32,15 @@ public static class LevelLoader
         }
     }
 
-    /// <summary>Everything that touches no object, so that it may be done on a worker.</summary>
-    private static ReadLevel? Read(string? id)
+    private static ReadLevel? Read(string? id) => ReadData(id) is { } data ? Read(id, data) : null;
+
+    /// <summary>The level's record, which shares the sounds it names, and so is read on the main thread.</summary>
+    private static LevelData? ReadData(string? id) => SafePath.IsPlain(id) ? Assets.Parse<LevelData>(FolderOf(id) + "/level") : null;
+
+    /// <summary>Everything else, which touches no object and no shared asset, so that it may be done on a worker.</summary>
+    private static ReadLevel Read(string? id, LevelData data)
     {
-        string folder = FolderOf(id);
-        if (!SafePath.IsPlain(id) || Assets.Parse<LevelData>(folder + "/level") is not { } data)
-            return null;
-        string svg = Assets.LoadText(folder + "/picture.svg") ?? throw new InvalidDataException("There is no picture.svg.");
+        string svg = Assets.LoadText(FolderOf(id) + "/picture.svg") ?? throw new InvalidDataException("There is no picture.svg.");
 
         // Read now, so that a malformed solution is a fault of the load and not of whoever follows it.
         for (int stage = 0; stage < data.solution.Length; stage++)
@@ -50,11 +57,11 @@ public static class LevelLoader
         }));
     }
 
-    private static ReadLevel? ReadOrNull(string? id)
+    private static ReadLevel? ReadOrNull(string? id, LevelData data)
     {
         try
         {
-            return Read(id);
+            return Read(id, data);
         }
         catch (Exception)
         {
