@@ -44,7 +44,7 @@ public sealed class LevelProgress(AppInitialize app)
         Preferences.SetInt(levelPrefs, LevelId);
     }
 
-    /// <summary>Starts reading the level that is due on a worker, so that loading it need not stop the game to read it.</summary>
+    /// <summary>Starts reading the level that is due, its art on a worker, so that loading it need not stop the game to read it.</summary>
     public void ReadAhead() => LevelLoader.ReadAhead(app.levelOrderList.liste.ElementAtOrDefault(LevelId)?.Id);
 
     /// <summary>Loads the level that is due, or else the next one that loads, trying the packaged order last.</summary>

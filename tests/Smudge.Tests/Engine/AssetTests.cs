@@ -57,6 +57,26 @@ public class AssetTests
     }
 
     [Fact]
+    public void Warming_shares_the_records_named_and_leaves_one_that_names_a_picture_to_its_first_caller()
+    {
+        using var device = new Device()
+            .WithContent("Art/dot.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4"/></svg>""")
+            .WithContent("Plain.json", """{ "a": "b" }""").WithContent("Thing.json", """{ "Icon": "Art/dot" }""");
+
+        Fresh.Engine(device, app =>
+        {
+            Assets.Warm("Art", (typeof(Dictionary<string, string>), "Plain"), (typeof(Thing), "Thing"));
+            app.Frames();
+            device.WithContent("Plain.json", null).WithContent("Thing.json", null).WithContent("Art/dot.svg", null);
+
+            Assert.Equal("b", Assets.Load<Dictionary<string, string>>("Plain")?["a"]);
+            Assert.NotNull(Assets.LoadPicture("Art/dot"));
+            Assert.Null(Assets.Load<Thing>("Thing"));
+            Assert.Empty(app.Errors);
+        });
+    }
+
+    [Fact]
     public void Only_what_was_read_ahead_last_is_held_and_whatever_is_not_taken_is_freed() => Fresh.Engine(app =>
     {
         var (early, taken, late, passed) = (new Held(), new Held(), new Held(), new Held());
