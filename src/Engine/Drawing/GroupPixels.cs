@@ -68,8 +68,8 @@ internal sealed class GroupPixels : Graphic
         if (_pixels is null)
             return;
 
-        // The kept pixels are seen only while the group moves, for a fraction of a second: taking the nearest pixel
-        // costs a third of smoothing them, and the difference does not show in motion.
+        // At rest the kept pixels are shown one to one, and while the group moves, for a fraction of a second, the
+        // difference does not show: taking the nearest pixel costs a third of smoothing them.
         Fade.Color = Color.White.ToSkia(opacity);
         canvas.DrawImage(_pixels, PaintBounds, Passing, Fade);
     }
