@@ -180,6 +180,78 @@ public class PainterTests
         Assert.InRange(painted, 4, 5);
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_turning_picture_paints_again_only_the_box_round_what_it_draws(bool isRound) => Fresh.Engine(app =>
+    {
+        using var ink = new SKPaint { Color = SKColors.Teal, IsAntialias = true };
+        var picture = new Picture(new(400, 400), canvas =>
+        {
+            if (isRound)
+                canvas.DrawCircle(200, 200, 200, ink);
+            else
+                canvas.DrawRect(0, 0, 400, 400, ink);
+        });
+        var disc = new SceneObject("root").Stretched().AddChild("disc").Sized(400, 400).Add(new Image { Picture = picture }).Owner;
+        Painter.Paint();
+
+        // Turned by 45 degrees, the box round a square is its diagonal wide, and its corners reach out of the upright
+        // square's box; the box round a circle stays its diameter wide.
+        disc.Rotation = 45;
+        Assert.True(Painter.Paint());
+        float side = 400 * Screen.PixelsPerUnit, wide = isRound ? side : side * MathF.Sqrt(2);
+        Assert.InRange(Assert.Single(app.Host.Display.LastPresented).Width, wide - 2, wide + 14);
+        var middle = disc.CanvasRect.Center();
+        var (beyond, within) = (middle + new Vector2(0, 270), middle + new Vector2(0, 190));
+        Assert.Equal(isRound ? SKColors.White : SKColors.Teal, app.ColorAt(beyond));
+        Assert.Equal(SKColors.Teal, app.ColorAt(within));
+
+        // Turned upright again, the corners that reached out are painted over.
+        disc.Rotation = 90;
+        Assert.True(Painter.Paint());
+        Assert.Equal(SKColors.White, app.ColorAt(beyond));
+        Assert.Equal(SKColors.Teal, app.ColorAt(within));
+    });
+
+    [Fact]
+    public void A_change_under_the_middle_of_an_opaque_rounded_card_paints_nothing_and_one_under_its_corner_does() => Fresh.Engine(app =>
+    {
+        var root = new SceneObject("root").Stretched();
+        var under = Box(root, 0);
+        under.Owner.Sized(100, 100);
+        var card = root.AddPanel("card", new Color(0.9f, 0.8f, 0.6f), 120);
+        card.Owner.Sized(600, 600);
+        (string Change, Action Step, bool Shows)[] changes =
+        [
+            ("a new colour under the middle", () => under.Color = new(1, 0, 1), false),
+            ("a move near the straight edge", () => under.Owner.At(0, 200), false),
+            ("a move into the rounded corner", () => under.Owner.At(250, 250), true),
+            ("a new colour under the corner", () => under.Color = new(0, 1, 1), true),
+            ("a move back under the middle", () => under.Owner.At(0, 0), true),
+            ("a faded card", () => card.Alpha = 0.5f, true),
+            ("a new colour under the faded card", () => under.Color = new(1, 1, 0), true),
+        ];
+        Painter.Paint();
+        foreach (var (change, step, shows) in changes)
+        {
+            step();
+            Assert.True(Painter.Paint() == shows, $"After {change}, the painter painted {(shows ? "nothing" : "something")}.");
+            using var patched = app.Screenshot();
+
+            // Where the card's smoothed corner is painted in part, its edge pixels may differ a little from painting it
+            // whole; a stale box differs in a whole channel.
+            app.Host.Display.PixelSize = app.Host.Display.PixelSize;
+            using var whole = app.Screenshot();
+            var was = patched.GetPixelSpan();
+            var now = whole.GetPixelSpan();
+            int worst = 0;
+            for (int i = 0; i < now.Length; i++)
+                worst = Math.Max(worst, Math.Abs(was[i] - now[i]));
+            Assert.True(worst < 100, $"After {change}, pixels were stale.");
+        }
+    });
+
     [Fact]
     public void A_group_painted_as_one_shows_its_parts_and_each_change_to_them_and_stops_once_it_rests() => Fresh.Engine(app =>
     {
