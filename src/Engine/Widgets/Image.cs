@@ -102,7 +102,8 @@ public class Image : Graphic
 
     /// <summary>
     /// Resampling pixels is slow, and repeated wherever something in front moves: a turned or resized picture that holds
-    /// still is resampled once into upright pixels of the window's own size, which are then only copied.
+    /// still is drawn once into upright pixels of the window's own size, which are then only copied. Untinted, its vectors
+    /// are replayed for that, which is sharper and far cheaper than resampling its pixels.
     /// </summary>
     private void PaintTurned(SKCanvas canvas, Picture picture, SKRect dest, float opacity)
     {
@@ -119,7 +120,10 @@ public class Image : Graphic
             {
                 turned.Translate(-bounds.Left, -bounds.Top);
                 turned.Concat(matrix);
-                picture.Draw(turned, dest, Color with { A = 1 });
+                if (Color with { A = 1 } == Color.White)
+                    PaintVectors(turned, picture, dest);
+                else
+                    picture.Draw(turned, dest, Color with { A = 1 });
             });
             (_turnedCorner, _turnedFor) = (bounds.Location, wanted);
         }
