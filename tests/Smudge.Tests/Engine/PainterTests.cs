@@ -212,6 +212,24 @@ public class PainterTests
         Assert.True(Painter.Paint());
         Assert.Equal(SKColors.White, app.ColorAt(beyond));
         Assert.Equal(SKColors.Teal, app.ColorAt(within));
+
+        // Held still, turned, and painted again where a box moves in front, it keeps the pixels it had while it turned,
+        // but for how a curved edge is smoothed within a smaller clip; pixels resampled from an upright copy, or stale
+        // ones, would be far off at its edges.
+        var box = Box(disc.Parent!, 2);
+        box.Owner.Sized(60, 60).At(-300, 0);
+        (string Change, Action Step)[] steps =
+        [
+            ("a turn to 30 degrees", () => disc.Rotation = 30),
+            ("a box that passes in front", () => box.Owner.At(-150, 0)),
+            ("the box further on", () => box.Owner.At(60, 40)),
+        ];
+        foreach (var (change, step) in steps)
+        {
+            step();
+            Assert.True(Painter.Paint());
+            AssertLikeAWhole(app, change, 60);
+        }
     });
 
     [Fact]
@@ -237,18 +255,10 @@ public class PainterTests
         {
             step();
             Assert.True(Painter.Paint() == shows, $"After {change}, the painter painted {(shows ? "nothing" : "something")}.");
-            using var patched = app.Screenshot();
 
             // Where the card's smoothed corner is painted in part, its edge pixels may differ a little from painting it
             // whole; a stale box differs in a whole channel.
-            app.Host.Display.PixelSize = app.Host.Display.PixelSize;
-            using var whole = app.Screenshot();
-            var was = patched.GetPixelSpan();
-            var now = whole.GetPixelSpan();
-            int worst = 0;
-            for (int i = 0; i < now.Length; i++)
-                worst = Math.Max(worst, Math.Abs(was[i] - now[i]));
-            Assert.True(worst < 100, $"After {change}, pixels were stale.");
+            AssertLikeAWhole(app, change, 99);
         }
     });
 
@@ -310,6 +320,20 @@ public class PainterTests
         }
 
         return painted;
+    }
+
+    /// <summary>Checks that no channel of any pixel differs by more than <paramref name="tolerance"/> from painting everything.</summary>
+    private static void AssertLikeAWhole(TestPlayer app, string change, int tolerance)
+    {
+        using var patched = app.Screenshot();
+        app.Host.Display.PixelSize = app.Host.Display.PixelSize;
+        using var whole = app.Screenshot();
+        var was = patched.GetPixelSpan();
+        var now = whole.GetPixelSpan();
+        int worst = 0;
+        for (int i = 0; i < now.Length; i++)
+            worst = Math.Max(worst, Math.Abs(was[i] - now[i]));
+        Assert.True(worst <= tolerance, $"After {change}, pixels were stale: a channel was {worst} off.");
     }
 
     private static Image Box(SceneObject root, int i) => root.AddChild("box").Sized(300, 300).At(i * 30, i * -25).Add(new Image
