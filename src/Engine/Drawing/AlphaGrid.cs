@@ -72,6 +72,26 @@ internal sealed class AlphaGrid
         (int)MathF.Ceiling((rect.Right - _origin.X) / CellSize) + 1,
         (int)MathF.Ceiling((rect.Bottom - _origin.Y) / CellSize) + 1);
 
+    /// <summary>How far from <paramref name="centre"/> the farthest corner of a cell that is not empty lies.</summary>
+    public float Reach(Vector2 centre)
+    {
+        float farthest = 0;
+        var cornerToPoint = Matrix3x2.CreateScale(CellSize) * Matrix3x2.CreateTranslation(_origin);
+        for (int y = 0; y < Rows; y++)
+        {
+            var row = Cells.AsSpan(y * Columns, Columns);
+            if (row.IndexOfAnyExcept((byte)0) is not (>= 0 and var first))
+                continue;
+
+            // Along a row, the farthest cell is at one end or the other.
+            int last = row.LastIndexOfAnyExcept((byte)0);
+            foreach (var (column, down) in new[] { (first, y), (first, y + 1), (last + 1, y), (last + 1, y + 1) })
+                farthest = Math.Max(farthest, Vector2.Distance(Vector2.Transform(new Vector2(column, down), cornerToPoint), centre));
+        }
+
+        return farthest;
+    }
+
     /// <summary>The box round the cells that are not empty; itself empty when there are none.</summary>
     public SKRect DrawnBounds()
     {

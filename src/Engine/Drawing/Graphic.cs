@@ -40,6 +40,9 @@ public abstract class Graphic : Component
     internal bool IsWhollyInvalid { get; set; }
     internal SKRect InvalidRect { get; set; }
 
+    /// <summary>The window's pixels that the graphic may touch when it is placed at <paramref name="matrix"/>.</summary>
+    internal virtual SKRectI PixelBounds(in Matrix3x2 matrix, SKRectI clip) => Painter.ToPixels(matrix, Painter.BoundsOf(this), clip);
+
     /// <summary>The matrix that the graphic is drawn with when it is placed at <paramref name="matrix"/>.</summary>
     internal virtual Matrix3x2 Landing(in Matrix3x2 matrix) => matrix;
 

@@ -96,7 +96,7 @@ internal sealed class GroupPixels : Graphic
             if (node.Components[i] is not Graphic { IsRunning: true, Alpha: > 0 } graphic)
                 continue;
 
-            var bounds = Painter.ToPixels(matrix, Painter.BoundsOf(graphic), clip);
+            var bounds = graphic.PixelBounds(matrix, clip);
             if (bounds.IsEmpty)
                 continue;
 

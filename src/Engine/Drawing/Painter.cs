@@ -108,7 +108,7 @@ public static class Painter
         for (int i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is Graphic { IsRunning: true, Alpha: > 0 } graphic)
-                Place(graphic, new Placement(matrix, node.ActualSize, ToPixels(matrix, BoundsOf(graphic), clip), clip, shown));
+                Place(graphic, new Placement(matrix, node.ActualSize, graphic.PixelBounds(matrix, clip), clip, shown));
         }
 
         for (int i = 0; i < node.Children.Count; i++)

@@ -8,10 +8,12 @@ public sealed class Picture : IDisposable
 {
     private const int MostRasters = 4;
     private const long MostPixels = 8192L * 4096;
+    private const int ReachCells = 128;
 
     private readonly List<(SKSizeI Size, SKColor Tint, SKImage Image)> _rasters = [];
     private readonly Action<SKCanvas> _draw;
     private readonly IDisposable? _source;
+    private float? _reach;
 
     /// <summary>A picture that <paramref name="draw"/> paints within <paramref name="size"/>.</summary>
     public Picture(Vector2 size, Action<SKCanvas> draw, IDisposable? source = null) =>
@@ -58,6 +60,24 @@ public sealed class Picture : IDisposable
         var image = SKImage.FromBitmap(bitmap);
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         return new(new(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, sampling), image);
+    }
+
+    /// <summary>
+    /// How far from its middle the picture paints anything, in its own units, a little beyond: for a round picture, well
+    /// within the corners of its rectangle.
+    /// </summary>
+    public float Reach
+    {
+        get
+        {
+            if (_reach is null && !IsDisposed)
+            {
+                var grid = new AlphaGrid(SKRect.Create(Size.X, Size.Y), Math.Max(Size.X, Size.Y) / ReachCells, _draw);
+                _reach = grid.Reach(Size / 2) + grid.CellSize;
+            }
+
+            return _reach ?? Size.Length() / 2;
+        }
     }
 
     /// <summary>Draws into a local rectangle, multiplied by <paramref name="tint"/>.</summary>
@@ -111,7 +131,7 @@ public sealed class Picture : IDisposable
 
     internal void Revise()
     {
-        Revision++;
+        (Revision, _reach) = (Revision + 1, null);
         ReleasePixels();
     }
 

@@ -60,6 +60,22 @@ public class Image : Graphic
         return Blitter.CopiedAt(at.Matrix.ToSkia(), dest, Blitter.PixelsFor(dest.Size));
     }
 
+    // Turned, a round picture touches only the box round its circle, well within the box round its turned rectangle.
+    internal override SKRectI PixelBounds(in Matrix3x2 matrix, SKRectI clip)
+    {
+        var bounds = base.PixelBounds(matrix, clip);
+        if (matrix is { M12: 0, M21: 0 } || Picture is not { } picture || bounds.IsEmpty)
+            return bounds;
+
+        var dest = PreserveAspect ? Owner.LocalRect.Fit(picture.Size) : Owner.LocalRect;
+        float stretch = Math.Max(dest.Width / picture.Size.X, dest.Height / picture.Size.Y);
+        float scale = Math.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+        float reach = (picture.Reach * stretch * scale) + 2;
+        var centre = Vector2.Transform(new Vector2(dest.MidX, dest.MidY), matrix);
+        var round = SKRectI.Round(new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach));
+        return SKRectI.Intersect(bounds, round);
+    }
+
     protected internal override void OnDisabled() => ReleaseTurned();
 
     protected internal override void OnDestroyed() => ReleaseTurned();
@@ -86,7 +102,8 @@ public class Image : Graphic
 
     /// <summary>
     /// Resampling pixels is slow, and repeated wherever something in front moves: a turned or resized picture that holds
-    /// still is resampled once into upright pixels of the window's own size, which are then only copied.
+    /// still is drawn once into upright pixels of the window's own size, which are then only copied. Untinted, its vectors
+    /// are replayed for that, which is sharper and far cheaper than resampling its pixels.
     /// </summary>
     private void PaintTurned(SKCanvas canvas, Picture picture, SKRect dest, float opacity)
     {
@@ -103,7 +120,10 @@ public class Image : Graphic
             {
                 turned.Translate(-bounds.Left, -bounds.Top);
                 turned.Concat(matrix);
-                picture.Draw(turned, dest, Color with { A = 1 });
+                if (Color with { A = 1 } == Color.White)
+                    PaintVectors(turned, picture, dest);
+                else
+                    picture.Draw(turned, dest, Color with { A = 1 });
             });
             (_turnedCorner, _turnedFor) = (bounds.Location, wanted);
         }

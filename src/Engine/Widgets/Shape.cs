@@ -22,6 +22,23 @@ public sealed class Shape : Graphic
     /// <summary>Greys the colour out, as on a button that cannot be pressed.</summary>
     public bool IsMuted { get; set => Change(ref field, value); }
 
+    // The fill is convex: it covers a rectangle whose corners all lie a pixel within its smoothed edge.
+    protected internal override bool Covers(SKRect rect)
+    {
+        if (Alpha < 1)
+            return false;
+
+        float pixel = 1 / Math.Max(new Vector2(Painted.Matrix.M11, Painted.Matrix.M12).Length(), float.Epsilon);
+        var fill = SKRect.Inflate(Owner.LocalRect, -(InkWidth / 2) - pixel, -(InkWidth / 2) - pixel);
+        float radius = Math.Min(CornerRadius, Math.Min(fill.Width, fill.Height) / 2);
+        var inner = SKRect.Inflate(fill, -radius, -radius);
+        bool IsInside(float x, float y) =>
+            Vector2.Distance(new(x, y), Vector2.Clamp(new(x, y), new(inner.Left, inner.Top), new(inner.Right, inner.Bottom))) <= radius;
+
+        return fill.Contains(rect) && IsInside(rect.Left, rect.Top) && IsInside(rect.Right, rect.Top)
+            && IsInside(rect.Left, rect.Bottom) && IsInside(rect.Right, rect.Bottom);
+    }
+
     protected internal override void Paint(SKCanvas canvas, float opacity)
     {
         var rect = SKRect.Inflate(Owner.LocalRect, -InkWidth / 2, -InkWidth / 2);

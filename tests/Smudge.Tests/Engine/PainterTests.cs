@@ -180,6 +180,88 @@ public class PainterTests
         Assert.InRange(painted, 4, 5);
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_turning_picture_paints_again_only_the_box_round_what_it_draws(bool isRound) => Fresh.Engine(app =>
+    {
+        using var ink = new SKPaint { Color = SKColors.Teal, IsAntialias = true };
+        var picture = new Picture(new(400, 400), canvas =>
+        {
+            if (isRound)
+                canvas.DrawCircle(200, 200, 200, ink);
+            else
+                canvas.DrawRect(0, 0, 400, 400, ink);
+        });
+        var disc = new SceneObject("root").Stretched().AddChild("disc").Sized(400, 400).Add(new Image { Picture = picture }).Owner;
+        Painter.Paint();
+
+        // Turned by 45 degrees, the box round a square is its diagonal wide, and its corners reach out of the upright
+        // square's box; the box round a circle stays its diameter wide.
+        disc.Rotation = 45;
+        Assert.True(Painter.Paint());
+        float side = 400 * Screen.PixelsPerUnit, wide = isRound ? side : side * MathF.Sqrt(2);
+        Assert.InRange(Assert.Single(app.Host.Display.LastPresented).Width, wide - 2, wide + 14);
+        var middle = disc.CanvasRect.Center();
+        var (beyond, within) = (middle + new Vector2(0, 270), middle + new Vector2(0, 190));
+        Assert.Equal(isRound ? SKColors.White : SKColors.Teal, app.ColorAt(beyond));
+        Assert.Equal(SKColors.Teal, app.ColorAt(within));
+
+        // Turned upright again, the corners that reached out are painted over.
+        disc.Rotation = 90;
+        Assert.True(Painter.Paint());
+        Assert.Equal(SKColors.White, app.ColorAt(beyond));
+        Assert.Equal(SKColors.Teal, app.ColorAt(within));
+
+        // Held still, turned, and painted again where a box moves in front, it keeps the pixels it had while it turned,
+        // but for how a curved edge is smoothed within a smaller clip; pixels resampled from an upright copy, or stale
+        // ones, would be far off at its edges.
+        var box = Box(disc.Parent!, 2);
+        box.Owner.Sized(60, 60).At(-300, 0);
+        (string Change, Action Step)[] steps =
+        [
+            ("a turn to 30 degrees", () => disc.Rotation = 30),
+            ("a box that passes in front", () => box.Owner.At(-150, 0)),
+            ("the box further on", () => box.Owner.At(60, 40)),
+        ];
+        foreach (var (change, step) in steps)
+        {
+            step();
+            Assert.True(Painter.Paint());
+            AssertLikeAWhole(app, change, 60);
+        }
+    });
+
+    [Fact]
+    public void A_change_under_the_middle_of_an_opaque_rounded_card_paints_nothing_and_one_under_its_corner_does() => Fresh.Engine(app =>
+    {
+        var root = new SceneObject("root").Stretched();
+        var under = Box(root, 0);
+        under.Owner.Sized(100, 100);
+        var card = root.AddPanel("card", new Color(0.9f, 0.8f, 0.6f), 120);
+        card.Owner.Sized(600, 600);
+        (string Change, Action Step, bool Shows)[] changes =
+        [
+            ("a new colour under the middle", () => under.Color = new(1, 0, 1), false),
+            ("a move near the straight edge", () => under.Owner.At(0, 200), false),
+            ("a move into the rounded corner", () => under.Owner.At(250, 250), true),
+            ("a new colour under the corner", () => under.Color = new(0, 1, 1), true),
+            ("a move back under the middle", () => under.Owner.At(0, 0), true),
+            ("a faded card", () => card.Alpha = 0.5f, true),
+            ("a new colour under the faded card", () => under.Color = new(1, 1, 0), true),
+        ];
+        Painter.Paint();
+        foreach (var (change, step, shows) in changes)
+        {
+            step();
+            Assert.True(Painter.Paint() == shows, $"After {change}, the painter painted {(shows ? "nothing" : "something")}.");
+
+            // Where the card's smoothed corner is painted in part, its edge pixels may differ a little from painting it
+            // whole; a stale box differs in a whole channel.
+            AssertLikeAWhole(app, change, 99);
+        }
+    });
+
     [Fact]
     public void A_group_painted_as_one_shows_its_parts_and_each_change_to_them_and_stops_once_it_rests() => Fresh.Engine(app =>
     {
@@ -255,6 +337,20 @@ public class PainterTests
         }
 
         return painted;
+    }
+
+    /// <summary>Checks that no channel of any pixel differs by more than <paramref name="tolerance"/> from painting everything.</summary>
+    private static void AssertLikeAWhole(TestPlayer app, string change, int tolerance)
+    {
+        using var patched = app.Screenshot();
+        app.Host.Display.PixelSize = app.Host.Display.PixelSize;
+        using var whole = app.Screenshot();
+        var was = patched.GetPixelSpan();
+        var now = whole.GetPixelSpan();
+        int worst = 0;
+        for (int i = 0; i < now.Length; i++)
+            worst = Math.Max(worst, Math.Abs(was[i] - now[i]));
+        Assert.True(worst <= tolerance, $"After {change}, pixels were stale: a channel was {worst} off.");
     }
 
     private static Image Box(SceneObject root, int i) => root.AddChild("box").Sized(300, 300).At(i * 30, i * -25).Add(new Image
