@@ -9,10 +9,12 @@ public static class Launcher
     /// <exception cref="LaunchException">The folder is in use, or the behaviour file is malformed.</exception>
     public static void Run<THost>(GameOptions options, Func<THost> openHost, Action<THost> run) where THost : IHost
     {
-        var startup = Compose(options);
+        // Claimed first, so that the methods which composing compiles are compiled ahead on the other cores too, and
+        // only the one run that owns the folder keeps a record of them.
         using var claim = DataFolder.Claim(options.DataFolder) ?? throw new LaunchException(
             $"Smudge is already running with the data folder \"{options.DataFolder}\".", LaunchException.CannotRun);
         LaunchWarmup.Begin(options.DataFolder);
+        var startup = Compose(options);
         var host = openHost();
         using var closing = host as IDisposable;
         Preferences.Trouble += Console.Error.WriteLine;

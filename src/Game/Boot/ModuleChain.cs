@@ -36,6 +36,9 @@ internal sealed class ModuleChain(AppInitialize app)
     {
         app.FillProgressBar(0.2f);
         app.ApplyRemoteData();
+
+        // The level order is known from here on: the first level is read while the other modules start.
+        new LevelProgress(app).ReadAheadStored();
         app.loadingManager?.splashImage?.SetActive(false);
         Start(Gatwold.Instance, then: StartServices);
     }

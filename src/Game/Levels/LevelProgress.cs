@@ -21,10 +21,19 @@ public sealed class LevelProgress(AppInitialize app)
     /// <summary>The place in the level order that is played, or after a win is played next. Setting it stores nothing.</summary>
     public int LevelId { get; set; }
 
+    /// <summary>The stored place in the level order, or the first when it is not one of this build's.</summary>
+    private int StoredId
+    {
+        get
+        {
+            int stored = Preferences.GetInt(levelPrefs);
+            return stored >= 1 && stored <= app.levelCountInThisBuild ? stored : 1;
+        }
+    }
+
     public void Restore()
     {
-        int stored = Preferences.GetInt(levelPrefs);
-        LevelId = stored >= 1 && stored <= app.levelCountInThisBuild ? stored : 1;
+        LevelId = StoredId;
         Preferences.SetInt(levelPrefs, LevelId);
     }
 
@@ -45,7 +54,15 @@ public sealed class LevelProgress(AppInitialize app)
     }
 
     /// <summary>Starts reading the level that is due, its art on a worker, so that loading it need not stop the game to read it.</summary>
-    public void ReadAhead() => LevelLoader.ReadAhead(app.levelOrderList.liste.ElementAtOrDefault(LevelId)?.Id);
+    public void ReadAhead() => LevelLoader.ReadAhead(IdAt(LevelId));
+
+    /// <summary>
+    /// Starts reading the level that the stored place names, its art on a worker, so that the game scene finds it read
+    /// when it restores that place. Stores nothing.
+    /// </summary>
+    public void ReadAheadStored() => LevelLoader.ReadAhead(IdAt(StoredId));
+
+    private string? IdAt(int place) => app.levelOrderList.liste.ElementAtOrDefault(place)?.Id;
 
     /// <summary>Loads the level that is due, or else the next one that loads, trying the packaged order last.</summary>
     public Level? LoadFirstPlayable(SceneObject parent)
