@@ -71,6 +71,9 @@ public sealed class ParticleElement : Graphic
     /// </summary>
     private static void PaintPicture(SKCanvas canvas, Picture picture, in Particle particle, float opacity)
     {
+        if (picture.IsDisposed)
+            return;
+
         var largest = SKRect.Create(particle.System.Size.Max, particle.System.Size.Max).Fit(picture.Size);
         var pixels = picture.Rasterize(Blitter.PixelsFor(largest.Size), Color.White);
         float half = particle.CurrentSize / 2;

@@ -33,6 +33,11 @@ public sealed class ParticleTests
         Assert.Equal(SKColors.Red, app.ColorAt(start));
         Assert.Equal(SKColors.White, app.ColorAt(peak));
 
+        // A material freed while its particles fly is shown no more.
+        burst.Material.Dispose();
+        app.Frames();
+        Assert.Equal(SKColors.White, app.ColorAt(start));
+
         app.Wait(0.6);
         using var screen = app.Screenshot();
         Assert.False(screen.GetPixelSpan().ContainsAnyExcept(byte.MaxValue));
