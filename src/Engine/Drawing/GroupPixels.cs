@@ -40,13 +40,10 @@ internal sealed class GroupPixels : Graphic
         bool changed = Collect(node, Matrix3x2.CreateScale(scale), SKRectI.Create(-Far, -Far, 2 * Far, 2 * Far), 1, isTop: true);
         if (!changed && _pixels is not null && scale == _scale && _parts.SequenceEqual(_drawn))
             return true;
-        if (isResting)
-        {
-            ReleasePixels();
-            return false;
-        }
-
         ReleasePixels();
+        if (isResting)
+            return false;
+
         var area = SKRectI.Empty;
         foreach (var part in _parts)
             area = area.IsEmpty ? part.At.Bounds : SKRectI.Union(area, part.At.Bounds);
