@@ -7,6 +7,9 @@ public static class Geometry
 {
     public static SKMatrix ToSkia(this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
+    /// <summary>How long a unit along each of its axes becomes.</summary>
+    public static Vector2 AxisScales(this Matrix3x2 m) => new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+
     public static Vector2 Center(this SKRect rect) => new(rect.MidX, rect.MidY);
 
     /// <summary>The upright box round a transformed rectangle.</summary>

@@ -97,7 +97,7 @@ public static class Painter
         if (group is { PaintsAsOne: true })
         {
             // At rest the group's own scale is one: its pixels are kept at the scale of the object above it.
-            group.PaintsAsOne = group.Pixels.Update(node, new Vector2(parentMatrix.M11, parentMatrix.M12).Length(), matrix);
+            group.PaintsAsOne = group.Pixels.Update(node, parentMatrix.AxisScales().X, matrix);
             if (group.PaintsAsOne)
             {
                 Place(group.Pixels, new Placement(matrix, node.ActualSize, ToPixels(matrix, group.Pixels.PaintBounds, clip), clip, shown));

@@ -69,7 +69,8 @@ public class Image : Graphic
 
         var dest = PreserveAspect ? Owner.LocalRect.Fit(picture.Size) : Owner.LocalRect;
         float stretch = Math.Max(dest.Width / picture.Size.X, dest.Height / picture.Size.Y);
-        float scale = Math.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+        var scales = matrix.AxisScales();
+        float scale = Math.Max(scales.X, scales.Y);
         float reach = (picture.Reach * stretch * scale) + 2;
         var centre = Vector2.Transform(new Vector2(dest.MidX, dest.MidY), matrix);
         var round = SKRectI.Round(new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach));

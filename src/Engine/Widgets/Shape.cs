@@ -28,7 +28,7 @@ public sealed class Shape : Graphic
         if (Alpha < 1)
             return false;
 
-        float pixel = 1 / Math.Max(new Vector2(Painted.Matrix.M11, Painted.Matrix.M12).Length(), float.Epsilon);
+        float pixel = 1 / Math.Max(Painted.Matrix.AxisScales().X, float.Epsilon);
         var fill = SKRect.Inflate(Owner.LocalRect, -(InkWidth / 2) - pixel, -(InkWidth / 2) - pixel);
         float radius = Math.Min(CornerRadius, Math.Min(fill.Width, fill.Height) / 2);
         var inner = SKRect.Inflate(fill, -radius, -radius);
