@@ -14,9 +14,13 @@ public static class Launcher
         using var claim = DataFolder.Claim(options.DataFolder) ?? throw new LaunchException(
             $"Smudge is already running with the data folder \"{options.DataFolder}\".", LaunchException.CannotRun);
         LaunchWarmup.Begin(options.DataFolder);
-        var startup = Compose(options);
-        var host = openHost();
+
+        // Composing touches nothing of the host, so it goes on on a worker while the host opens its window. Waiting for
+        // it blocks no frame: there is none yet.
+        var composing = Task.Run(() => Compose(options));
+        var host = Open(openHost, composing);
         using var closing = host as IDisposable;
+        var startup = Composed(composing);
         Preferences.Trouble += Console.Error.WriteLine;
         App.Start(host, startup);
         Assets.Warm("Art", (typeof(WheelConfig), WheelConfig.AssetPath));
@@ -29,6 +33,24 @@ public static class Launcher
             App.Quit();
         }
     }
+
+    /// <summary>Opens the host; when that fails, a fault in the wiring is told first, as it would be without a host.</summary>
+    private static THost Open<THost>(Func<THost> openHost, Task<Startup> composing)
+    {
+        try
+        {
+            return openHost();
+        }
+        catch
+        {
+            Composed(composing);
+            throw;
+        }
+    }
+
+#pragma warning disable RS0030 // Before the first frame, waiting blocks none.
+    private static Startup Composed(Task<Startup> composing) => composing.GetAwaiter().GetResult();
+#pragma warning restore RS0030
 
     private static Startup Compose(GameOptions options)
     {
