@@ -10,6 +10,9 @@ public static class Json
 {
     internal static readonly JavaScriptEncoder Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
 
+    /// <summary>Where every form below learns the members of a type.</summary>
+    public static JsonTypes Types { get; } = new();
+
     /// <summary>For text from outside, which may hold more than we know of and spell names in any case.</summary>
     public static JsonSerializerOptions General { get; } = new()
     {
@@ -20,6 +23,7 @@ public static class Json
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Encoder = Encoder,
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = Types,
     };
 
     /// <summary>For our own data, where an unknown member is a typing mistake and paths stand for assets.</summary>

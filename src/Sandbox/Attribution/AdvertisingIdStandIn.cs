@@ -27,7 +27,7 @@ public sealed class AdvertisingIdStandIn(Behaviours behaviours)
         return state.Id;
     }
 
-    private sealed class State
+    internal sealed class State
     {
         public string? Id { get; set; }
     }

@@ -37,7 +37,7 @@ public sealed class MessagingStandIn(Behaviours behaviours) : StandIn<Behaviour>
         return token;
     }
 
-    private sealed class State
+    internal sealed class State
     {
         public string? Token { get; init; }
     }

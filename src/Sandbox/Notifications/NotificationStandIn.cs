@@ -122,7 +122,7 @@ public sealed class NotificationStandIn(Behaviours behaviours)
         _lastIntent = intent;
     }
 
-    private sealed class State
+    internal sealed class State
     {
         public NotificationPermission Answer { get; set; }
         public Dictionary<int, SystemNotification> Scheduled { get; init; } = [];
