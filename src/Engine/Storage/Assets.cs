@@ -33,15 +33,16 @@ public static class Assets
     public static Picture? LoadPicture(string path) => Shared(path, () => ReadPictureAt(path));
 
     /// <summary>
-    /// Reads, on a worker, the records named and every picture in a folder and below that nobody has asked for yet, and
-    /// shares them from the next frames on: the first pop-up to show one then need not stop to parse it. A record that
-    /// refers to pictures or sounds is left for its first caller, who shares those too. Then gives the memory that
-    /// reading took back to the system.
+    /// Reads, on a worker, the records named and all the vector art in a folder and below that nobody has asked for yet,
+    /// and shares them from the next frames on: the first pop-up to show a piece then need not stop to parse it. A record
+    /// that refers to pictures or sounds is left for its first caller, who shares those too, and so is raster art, whose
+    /// decoded pixels are many times the file and quick to make when they are wanted. Then gives the memory that reading
+    /// took back to the system.
     /// </summary>
     public static void Warm(string pictureFolder, params IReadOnlyList<(Type Type, string Path)> records)
     {
         var wanted = records.Where(record => !Loaded.ContainsKey(record)).ToList();
-        var paths = PicturesIn(pictureFolder).Where(path => !Loaded.ContainsKey((typeof(Picture), path))).ToList();
+        var paths = VectorArtIn(pictureFolder).Where(path => !Loaded.ContainsKey((typeof(Picture), path))).ToList();
         App.RunOnWorker(() =>
         {
             foreach (var (type, path) in wanted)
@@ -166,9 +167,8 @@ public static class Assets
         return picture;
     }
 
-    private static IEnumerable<string> PicturesIn(string folder) => List(folder).SelectMany(item =>
-        item.EndsWith(".svg", StringComparison.Ordinal) || item.EndsWith(".png", StringComparison.Ordinal) ? [item[..^4]]
-        : Exists(item) ? [] : PicturesIn(item));
+    private static IEnumerable<string> VectorArtIn(string folder) => List(folder).SelectMany(item =>
+        item.EndsWith(".svg", StringComparison.Ordinal) ? [item[..^4]] : Exists(item) ? [] : VectorArtIn(item));
 
     private static Picture ReadPicture(string file) => file.EndsWith(".svg", StringComparison.Ordinal)
         ? Picture.FromSvg(File.ReadAllText(file))

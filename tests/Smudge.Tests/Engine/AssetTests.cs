@@ -57,20 +57,23 @@ public class AssetTests
     }
 
     [Fact]
-    public void Warming_shares_the_records_named_and_leaves_one_that_names_a_picture_to_its_first_caller()
+    public void Warming_shares_the_records_named_and_the_vector_art_and_leaves_raster_art_and_a_record_that_names_a_picture()
     {
+        const string Promo = "Art/Promos/tumble-tower";
         using var device = new Device()
-            .WithContent("Art/dot.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4"/></svg>""")
-            .WithContent("Plain.json", """{ "a": "b" }""").WithContent("Thing.json", """{ "Icon": "Art/dot" }""");
+            .WithContent("Art/Deep/dot.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4"/></svg>""")
+            .WithContent("Plain.json", """{ "a": "b" }""").WithContent("Thing.json", """{ "Icon": "Art/Deep/dot" }""");
 
         Fresh.Engine(device, app =>
         {
             Assets.Warm("Art", (typeof(Dictionary<string, string>), "Plain"), (typeof(Thing), "Thing"));
             app.Frames();
-            device.WithContent("Plain.json", null).WithContent("Thing.json", null).WithContent("Art/dot.svg", null);
+            device.WithContent("Plain.json", null).WithContent("Thing.json", null).WithContent("Art/Deep/dot.svg", null)
+                .WithContent(Promo + ".png", null);
 
             Assert.Equal("b", Assets.Load<Dictionary<string, string>>("Plain")?["a"]);
-            Assert.NotNull(Assets.LoadPicture("Art/dot"));
+            Assert.NotNull(Assets.LoadPicture("Art/Deep/dot"));
+            Assert.Null(Assets.LoadPicture(Promo));
             Assert.Null(Assets.Load<Thing>("Thing"));
             Assert.Empty(app.Errors);
         });
