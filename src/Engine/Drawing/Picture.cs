@@ -32,6 +32,12 @@ public sealed class Picture : IDisposable
     /// <summary>Counts the changes of a picture that moves, such as a video's.</summary>
     public int Revision { get; private set; }
 
+    /// <summary>
+    /// The images that show the picture. When the last of them is destroyed its kept pixels go too: a shared picture
+    /// outlives the screen that showed it, such as the splash, and would otherwise keep them for the rest of the run.
+    /// </summary>
+    internal int Images { get; set; }
+
     public static Picture FromSvg(string markup)
     {
         using var svg = new SKSvg();

@@ -11,7 +11,19 @@ public class Image : Graphic
     private SKPointI _turnedCorner;
     private (Matrix3x2 Pose, SKRect Dest, Color Tint, Picture Picture, int Revision) _turnedFor;
 
-    public Picture? Picture { get; set => Change(ref field, value); }
+    public Picture? Picture
+    {
+        get;
+        set
+        {
+            var shown = field;
+            if (!Change(ref field, value))
+                return;
+
+            shown?.Images -= 1;
+            value?.Images += 1;
+        }
+    }
 
     /// <summary>Keeps the picture's proportions, in the middle of the rectangle.</summary>
     public bool PreserveAspect { get; set => Change(ref field, value); } = true;
@@ -79,7 +91,12 @@ public class Image : Graphic
 
     protected internal override void OnDisabled() => ReleaseTurned();
 
-    protected internal override void OnDestroyed() => ReleaseTurned();
+    protected internal override void OnDestroyed()
+    {
+        ReleaseTurned();
+        if (Picture is { } picture && --picture.Images == 0)
+            picture.ReleasePixels();
+    }
 
     /// <summary>
     /// Whether the picture's pixels would be resampled, turned or at another size than their own; <paramref name="isStill"/>

@@ -1,4 +1,5 @@
 using PellucorGames.Sandbox;
+using SkiaSharp;
 
 namespace Smudge.Tests.Engine;
 
@@ -160,6 +161,26 @@ public class WidgetTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.False(repainted);
         Assert.True(backdrop.IsOpaque);
+    });
+
+    [Fact]
+    public void A_shared_picture_keeps_its_pixels_while_an_image_shows_it_and_frees_them_with_the_last_one() => Fresh.Engine(app =>
+    {
+        var picture = Assets.RequirePicture("Art/Icons/gear");
+        var screen = NewScreen();
+        var (first, second) = (screen.AddPicture("first", picture), screen.AddPicture("second", picture));
+        second.Picture = Assets.RequirePicture("Art/Icons/bag");
+        second.Picture = picture;
+        app.Frames();
+        var pixels = picture.Rasterize(new SKSizeI(8, 8), Color.White);
+
+        first.Owner.Destroy();
+        app.Frames();
+        Assert.NotEqual(IntPtr.Zero, pixels.Handle);
+
+        second.Owner.Destroy();
+        app.Frames();
+        Assert.Equal(IntPtr.Zero, pixels.Handle);
     });
 
     private static SceneObject NewScreen() => new SceneObject("screen").Stretched();
