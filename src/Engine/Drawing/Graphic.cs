@@ -20,6 +20,12 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer stops here, in place of reaching what lies behind.</summary>
     public bool RaycastTarget { get; set; }
 
+    /// <summary>
+    /// While shown, and topmost of those that do, the painter keeps the pixels of all that lies behind: for a dim over a
+    /// window that holds still, so that what moves in front is painted over a copy of them.
+    /// </summary>
+    public bool KeepsWhatIsBehind { get; set; }
+
     /// <summary>The local rectangle outside which nothing is painted.</summary>
     protected internal virtual SKRect PaintBounds => Owner.LocalRect;
 

@@ -8,6 +8,7 @@ public static class Painter
     private const int MostSplits = 12;
 
     private static readonly Damage Damage = new();
+    private static readonly Backdrop Backdrop = new();
     private static readonly List<(SKRectI Rect, int Below, Matrix3x2 Was)> Changes = [];
     private static List<Graphic> _shown = [];
     private static List<Graphic> _shownBefore = [];
@@ -22,7 +23,8 @@ public static class Painter
         var pixels = App.Host.Display.Acquire();
         var window = SKRectI.Create(pixels.Width, pixels.Height);
         Damage.Clear();
-        if (pixels != _pixels || _surface is null)
+        bool isShown = pixels == _pixels && _surface is not null;
+        if (!isShown)
         {
             _surface?.Dispose();
             _surface = SKSurface.Create(pixels);
@@ -30,23 +32,27 @@ public static class Painter
             Damage.Add(window);
         }
 
-        FindDamage(window);
+        FindDamage(window, pixels, isShown);
         if (Damage.Rects.IsEmpty)
             return false;
 
         foreach (var rect in Damage.Rects)
-            Repaint(_surface.Canvas, rect);
+            Repaint(_surface!.Canvas, rect, _shown.Count);
         App.Host.Display.Present(Damage.Rects);
         return true;
     }
 
-    private static void FindDamage(SKRectI window)
+    /// <param name="isShown">Whether the window's pixels show what was painted last.</param>
+    private static void FindDamage(SKRectI window, SKPixmap pixels, bool isShown)
     {
         _pass++;
         (_shown, _shownBefore) = (_shownBefore, _shown);
         _shown.Clear();
         for (int i = 0; i < Stage.Roots.Count; i++)
             Visit(Stage.Roots[i], Screen.CanvasToPixels, window, 1);
+
+        int edge = _shown.FindLastIndex(static graphic => graphic.KeepsWhatIsBehind);
+        Backdrop.Follow(_shown, edge, isShown ? _shownBefore : null, pixels);
 
         // A graphic was restacked when it follows a different one, among those shown in both passes. Past the first
         // such, any two may have changed places, even two that each still follow the same one as before.
@@ -70,6 +76,8 @@ public static class Painter
         // Where a graphic that stayed just as it was, and stayed above, hides a change, it hid the old look too.
         foreach (var (rect, below, was) in Changes)
         {
+            if (below < Backdrop.Count)
+                Backdrop.Change(rect);
             if (restacked || !IsHidden(rect, below, was, MostSplits))
                 Damage.Add(rect);
         }
@@ -167,13 +175,20 @@ public static class Painter
         return local.IsEmpty || !float.IsFinite(bounds.Width) ? SKRectI.Empty : SKRectI.Round(bounds);
     }
 
-    private static void Repaint(SKCanvas canvas, SKRectI rect)
+    /// <summary>Paints a rectangle afresh with the first <paramref name="count"/> graphics shown.</summary>
+    private static void Repaint(SKCanvas canvas, SKRectI rect, int count)
     {
-        int first = _shown.Count - 1;
+        int first = count - 1;
         while (first >= 0 && !Hides(_shown[first], rect))
             first--;
 
-        if (first < 0)
+        int from = Math.Max(first, 0);
+        if (Backdrop.Count > 0 && first < Backdrop.Count && count > Backdrop.Count)
+        {
+            Backdrop.Draw(canvas, rect, RepaintBehind);
+            from = Backdrop.Count;
+        }
+        else if (first < 0)
         {
             canvas.Save();
             canvas.ClipRect(rect);
@@ -181,12 +196,14 @@ public static class Painter
             canvas.Restore();
         }
 
-        for (int i = Math.Max(first, 0); i < _shown.Count; i++)
+        for (int i = from; i < count; i++)
         {
             if (_shown[i].Painted.Bounds.IntersectsWith(rect))
                 Draw(canvas, _shown[i], rect);
         }
     }
+
+    private static void RepaintBehind(SKCanvas canvas, SKRectI rect) => Repaint(canvas, rect, Backdrop.Count);
 
     /// <summary>
     /// Whether no pixel of a change shows: each part of it lies under a still cover above, or bare of the changed graphic

@@ -9,8 +9,14 @@ public sealed class PixelSheet : IDisposable
     private readonly SKBitmap _bitmap;
 
     public PixelSheet(SKSizeI size)
+        : this(new SKImageInfo(size.Width, size.Height))
     {
-        _bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height));
+    }
+
+    /// <summary>Pixels of another colour type than the platform's, such as a window's.</summary>
+    public PixelSheet(SKImageInfo info)
+    {
+        _bitmap = new SKBitmap(info);
         Canvas = new SKCanvas(_bitmap);
         Canvas.Clear();
         Image = SKImage.FromPixels(_bitmap.Info, _bitmap.GetPixels());

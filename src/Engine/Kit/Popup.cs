@@ -30,7 +30,7 @@ public sealed class Popup : Component
     public static Popup Build(SceneObject root, string? titleTerm, float width = 870, float height = 850, bool closeButton = true)
     {
         root.Depth = Depth.Popup;
-        var dim = root.Stretched().AddChild("dim").CoveringWindow().Add(new Image { Color = Palette.Dim, RaycastTarget = true });
+        var dim = root.Stretched().AddChild("dim").CoveringWindow().Add(new Image { Color = Palette.Dim, RaycastTarget = true, KeepsWhatIsBehind = true });
         var frame = root.AddChild("frame").Sized(width, height).Add<CanvasGroup>();
         frame.Owner.AddPanel("lip", Palette.Shade(Palette.Paper), 64).Stretched(0, LipHeight, 0, -LipHeight);
         var card = frame.Owner.AddPanel("card", Palette.Paper, 64).Stretched().Owner;

@@ -304,6 +304,60 @@ public class PainterTests
     });
 
     [Fact]
+    public void What_lies_behind_a_dim_is_not_painted_again_for_what_moves_in_front_yet_every_change_behind_shows() => Fresh.Engine(app =>
+    {
+        var root = new SceneObject("root").Stretched();
+        var counted = root.AddChild("counted").Sized(900, 900).Add(new CountedPaint());
+        var behind = Box(root, 0);
+        var hidden = Box(root, 2).Owner.Sized(100, 100).At(0, 300);
+        var popup = root.AddChild("popup").Stretched();
+        var dim = popup.AddChild("dim").CoveringWindow().Add(new Image { Color = Palette.Dim, KeepsWhatIsBehind = true });
+        var card = popup.AddChild("card").Sized(400, 400).At(0, 300).Add(new Image { Color = new(0.9f, 0.8f, 0.6f) }).Owner;
+        var front = Box(popup, 4).Owner.Sized(120, 120);
+        popup.SetActive(false);
+        AssertPaintsAsAWhole(app, [("the dim and a card over a still window", () => popup.SetActive(true), true)]);
+
+        (string Change, Action Step)[] inFront =
+        [
+            ("a box in front that moves", () => front.At(-200, -100)),
+            ("the dim that fades", () => dim.Alpha = 0.3f),
+            ("the card that moves", () => card.At(100, 200)),
+        ];
+        foreach (var (change, step) in inFront)
+        {
+            step();
+            int painted = counted.Paints;
+            Assert.True(Painter.Paint());
+            Assert.True(counted.Paints == painted, $"After {change}, what lies behind the dim was painted again.");
+            AssertLikeAWhole(app, change, 0);
+        }
+
+        // A change behind the card shows once the card moves off it: painting everything in between would hide a miss.
+        behind.Color = new(0, 1, 0);
+        Assert.True(Painter.Paint());
+        AssertLikeAWhole(app, "a new colour behind", 0);
+        hidden.At(100, 150);
+        Assert.False(Painter.Paint());
+        card.At(-300, -300);
+        Assert.True(Painter.Paint());
+        AssertLikeAWhole(app, "a move behind the card, then the card moved off it", 0);
+
+        (string Change, Action Step, bool? Shows)[] changes =
+        [
+            ("a box behind taken away", () => behind.Owner.SetActive(false), true),
+            ("a second dim over the first, and a box over both", () =>
+            {
+                root.AddChild("dim2").CoveringWindow().Add(new Image { Color = Palette.Dim, KeepsWhatIsBehind = true });
+                Box(root, 6).Owner.Sized(150, 150).At(200, -300);
+            }, true),
+            ("the first dim's box that moves, now behind the second", () => front.At(250, 100), true),
+            ("the second dim gone", () => root.Children.Single(child => child.Name == "dim2").SetActive(false), true),
+            ("the first dim gone", () => dim.Owner.SetActive(false), true),
+        ];
+        AssertPaintsAsAWhole(app, changes);
+    });
+
+    [Fact]
     public void In_a_wide_window_the_canvas_is_centred_and_a_backdrop_fills_the_rest() => Fresh.Engine(app =>
     {
         new SceneObject("backdrop").CoveringWindow().Add(new Image { Color = new(0, 0, 1) });
@@ -351,6 +405,20 @@ public class PainterTests
         for (int i = 0; i < now.Length; i++)
             worst = Math.Max(worst, Math.Abs(was[i] - now[i]));
         Assert.True(worst <= tolerance, $"After {change}, pixels were stale: a channel was {worst} off.");
+    }
+
+    /// <summary>A plain square that counts how often it is painted.</summary>
+    private sealed class CountedPaint : Graphic
+    {
+        private static readonly SKPaint Fill = new() { Color = SKColors.CadetBlue };
+
+        public int Paints { get; private set; }
+
+        protected internal override void Paint(SKCanvas canvas, float opacity)
+        {
+            Paints++;
+            canvas.DrawRect(Owner.LocalRect, Fill);
+        }
     }
 
     private static Image Box(SceneObject root, int i) => root.AddChild("box").Sized(300, 300).At(i * 30, i * -25).Add(new Image

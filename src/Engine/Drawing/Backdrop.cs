@@ -1,0 +1,102 @@
+using SkiaSharp;
+
+namespace PellucorGames.Engine;
+
+/// <summary>
+/// The kept pixels of all that lies behind the topmost graphic that <see cref="Graphic.KeepsWhatIsBehind"/>, such as a
+/// pop-up's dim: what changes in front of it is painted over a copy of them, in place of everything behind once more.
+/// They are taken from the window when that graphic appears over graphics that hold still, and a change behind it is
+/// painted into them only once something in front is painted there: under a card that hides it, never.
+/// </summary>
+internal sealed class Backdrop
+{
+    private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    private readonly List<Graphic> _graphics = [];
+    private readonly Damage _stale = new();
+    private PixelSheet? _pixels;
+
+    /// <summary>How many of the graphics shown, from the back, the kept pixels stand for; none while nothing keeps them.</summary>
+    public int Count => _graphics.Count;
+
+    /// <summary>
+    /// Follows the graphics now shown, of which those before <paramref name="edge"/> lie behind (none: -1), given those
+    /// that the window showed when it was last painted (none known: null).
+    /// </summary>
+    public void Follow(List<Graphic> shown, int edge, List<Graphic>? window, SKPixmap pixels)
+    {
+        if (edge <= 0)
+        {
+            Release();
+            return;
+        }
+
+        // A window painted afresh is painted afresh behind too.
+        if (window is not null && _pixels?.Size == pixels.Info.Size && StartsWith(shown, edge, _graphics))
+            return;
+
+        if (_pixels is null || _pixels.Size != pixels.Info.Size)
+        {
+            _pixels?.Dispose();
+            _pixels = new PixelSheet(pixels.Info);
+        }
+
+        _stale.Clear();
+        if (window is not null && StartsWith(shown, edge, window))
+        {
+            // The window shows just these, as they were: what changed of them since is marked like any other change.
+            using var shot = SKImage.FromPixels(pixels);
+            _pixels.Canvas.DrawImage(shot, 0, 0, Exact, Copy);
+        }
+        else
+        {
+            _stale.Add(SKRectI.Create(pixels.Info.Size));
+        }
+
+        _graphics.Clear();
+        for (int i = 0; i < edge; i++)
+            _graphics.Add(shown[i]);
+    }
+
+    /// <summary>Notes that the look behind changed within <paramref name="rect"/>, where it is shown or not.</summary>
+    public void Change(SKRectI rect) => _stale.Add(rect);
+
+    /// <summary>Copies the kept pixels into a rectangle of the window, first painting there what changed behind.</summary>
+    public void Draw(SKCanvas canvas, SKRectI rect, Action<SKCanvas, SKRectI> paintBehind)
+    {
+        if (_pixels is null)
+            return;
+
+        while (_stale.TryTake(rect, out var stale))
+            paintBehind(_pixels.Canvas, stale);
+
+        canvas.Save();
+        canvas.ClipRect(rect);
+        canvas.DrawImage(_pixels.Image, 0, 0, Exact, Copy);
+        canvas.Restore();
+    }
+
+    public void Release()
+    {
+        _pixels?.Dispose();
+        _pixels = null;
+        _graphics.Clear();
+        _stale.Clear();
+    }
+
+    /// <summary>Whether the first <paramref name="count"/> of <paramref name="shown"/> are just <paramref name="graphics"/>.</summary>
+    private static bool StartsWith(List<Graphic> shown, int count, List<Graphic> graphics)
+    {
+        if (graphics.Count != count)
+            return false;
+
+        for (int i = 0; i < count; i++)
+        {
+            if (shown[i] != graphics[i])
+                return false;
+        }
+
+        return true;
+    }
+}
