@@ -13,9 +13,12 @@ internal sealed class GroupPixels : Graphic
     private static readonly SKSamplingOptions Passing = new(SKFilterMode.Nearest);
     private static readonly SKPaint Fade = new();
 
-    private readonly List<Part> _parts = [];
-    private List<Part> _drawn = [];
-    private SKImage? _pixels;
+    // Arrays rather than lists of parts: a list of a value type of ours is compiled at the first pop-up, not ahead.
+    private Part[] _parts = new Part[16];
+    private Part[] _drawn = [];
+    private int _partCount;
+    private int _drawnCount;
+    private PixelSheet? _pixels;
     private SKRectI _area;
     private Matrix3x2 _placed;
     private float _scale = 1;
@@ -36,21 +39,34 @@ internal sealed class GroupPixels : Graphic
     {
         bool isResting = _pixels is not null && placed == _placed;
         (Owner, _placed) = (node, placed);
-        _parts.Clear();
+        _partCount = 0;
         bool changed = Collect(node, Matrix3x2.CreateScale(scale), SKRectI.Create(-Far, -Far, 2 * Far, 2 * Far), 1, isTop: true);
-        if (!changed && _pixels is not null && scale == _scale && _parts.SequenceEqual(_drawn))
+        if (!changed && _pixels is not null && scale == _scale && IsAsDrawn())
             return true;
-        ReleasePixels();
+
+        var area = SKRectI.Empty;
+        for (int i = 0; i < _partCount; i++)
+            area = area.IsEmpty ? _parts[i].At.Bounds : SKRectI.Union(area, _parts[i].At.Bounds);
+        if (isResting || area.IsEmpty || _pixels?.Size != area.Size)
+            ReleasePixels();
         if (isResting)
             return false;
 
-        var area = SKRectI.Empty;
-        foreach (var part in _parts)
-            area = area.IsEmpty ? part.At.Bounds : SKRectI.Union(area, part.At.Bounds);
         (_area, _scale, _revision) = (area, scale, _revision + 1);
-        _drawn = [.. _parts];
-        if (!area.IsEmpty)
-            _pixels = Blitter.Render(area.Size, Draw);
+        if (_drawn.Length < _partCount)
+            _drawn = new Part[_parts.Length];
+        Array.Copy(_parts, _drawn, _partCount);
+        _drawnCount = _partCount;
+        if (area.IsEmpty)
+            return true;
+
+        // A group that changes while it moves is drawn again every frame, into the pixels that it has: memory never
+        // touched before costs more to fill than the drawing.
+        if (_pixels is null)
+            _pixels = new PixelSheet(area.Size);
+        else
+            _pixels.Canvas.Clear();
+        Draw(_pixels.Canvas);
         return true;
     }
 
@@ -68,7 +84,21 @@ internal sealed class GroupPixels : Graphic
         // At rest the kept pixels are shown one to one, and while the group moves, for a fraction of a second, the
         // difference does not show: taking the nearest pixel costs a third of smoothing them.
         Fade.Color = Color.White.ToSkia(opacity);
-        canvas.DrawImage(_pixels, PaintBounds, Passing, Fade);
+        canvas.DrawImage(_pixels.Image, PaintBounds, Passing, Fade);
+    }
+
+    private bool IsAsDrawn()
+    {
+        if (_partCount != _drawnCount)
+            return false;
+
+        for (int i = 0; i < _partCount; i++)
+        {
+            if (!_parts[i].IsLike(_drawn[i]))
+                return false;
+        }
+
+        return true;
     }
 
     private bool Collect(SceneObject node, Matrix3x2 matrix, SKRectI clip, float opacity, bool isTop)
@@ -99,7 +129,14 @@ internal sealed class GroupPixels : Graphic
 
             changed |= graphic.IsWhollyInvalid || !graphic.InvalidRect.IsEmpty;
             (graphic.IsWhollyInvalid, graphic.InvalidRect) = (false, SKRect.Empty);
-            _parts.Add(new(graphic, new Placement(matrix, node.ActualSize, bounds, clip, MathF.Round(opacity * 255) / 255), graphic.Revision));
+            if (_partCount == _parts.Length)
+            {
+                var more = new Part[_partCount * 2];
+                Array.Copy(_parts, more, _partCount);
+                _parts = more;
+            }
+
+            _parts[_partCount++] = new(graphic, new Placement(matrix, node.ActualSize, bounds, clip, MathF.Round(opacity * 255) / 255), graphic.Revision);
         }
 
         for (int i = 0; i < node.Children.Count; i++)
@@ -112,8 +149,9 @@ internal sealed class GroupPixels : Graphic
         // Each graphic is placed as the painter places it, by a matrix that leads straight to these pixels: some set
         // their own matrix while they paint, and would lose an offset kept on the canvas.
         var toPixels = Matrix3x2.CreateTranslation(-_area.Left, -_area.Top);
-        foreach (var (graphic, at, _) in _drawn)
+        for (int i = 0; i < _drawnCount; i++)
         {
+            var (graphic, at, _) = _drawn[i];
             int saved = canvas.Save();
             var was = graphic.Painted;
             try
@@ -139,5 +177,8 @@ internal sealed class GroupPixels : Graphic
         }
     }
 
-    private readonly record struct Part(Graphic Graphic, Placement At, int Revision);
+    private readonly record struct Part(Graphic Graphic, Placement At, int Revision)
+    {
+        public bool IsLike(in Part other) => Graphic == other.Graphic && Revision == other.Revision && At == other.At;
+    }
 }
