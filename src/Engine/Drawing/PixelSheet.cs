@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace PellucorGames.Engine;
@@ -38,16 +39,17 @@ public sealed class PixelSheet : IDisposable
         if (region.Left < 0 || region.Top < 0 || region.Right > Size.Width || region.Bottom > Size.Height || region.IsEmpty)
             return false;
 
-        // In either order of the platform, alpha is the last byte of a pixel: the top one of a little-endian word.
-        var alpha = new Vector<uint>(0xFF000000);
+        // In either order of the platform, alpha is the last byte of a pixel: the top one of a little-endian word. Of a
+        // fixed width, the vectors are compiled ahead with the rest, where Vector<T> would be compiled at the first call.
+        var alpha = Vector128.Create(0xFF000000);
         var pixels = MemoryMarshal.Cast<byte, uint>(Bytes);
         for (int y = region.Top; y < region.Bottom; y++)
         {
             var row = pixels.Slice((y * Size.Width) + region.Left, region.Width);
             int x = 0;
-            for (; x + Vector<uint>.Count <= row.Length; x += Vector<uint>.Count)
+            for (; x + Vector128<uint>.Count <= row.Length; x += Vector128<uint>.Count)
             {
-                if ((new Vector<uint>(row[x..]) & alpha) != alpha)
+                if ((Vector128.LoadUnsafe(ref MemoryMarshal.GetReference(row), (nuint)x) & alpha) != alpha)
                     return false;
             }
 
