@@ -14,11 +14,20 @@ internal sealed class Backdrop
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     private readonly List<Graphic> _graphics = [];
+    private readonly List<SKRectI> _wasAt = [];
     private readonly Damage _stale = new();
     private PixelSheet? _pixels;
 
     /// <summary>How many of the graphics shown, from the back, the kept pixels stand for; none while nothing keeps them.</summary>
     public int Count => _graphics.Count;
+
+    /// <summary>Notes where the graphics that the window shows were painted, before they are placed anew.</summary>
+    public void Remember(List<Graphic> window)
+    {
+        _wasAt.Clear();
+        for (int i = 0; i < window.Count; i++)
+            _wasAt.Add(window[i].Painted.Bounds);
+    }
 
     /// <summary>
     /// Follows the graphics now shown, of which those before <paramref name="edge"/> lie behind (none: -1), given those
@@ -33,7 +42,7 @@ internal sealed class Backdrop
         }
 
         // A window painted afresh is painted afresh behind too.
-        if (window is not null && _pixels?.Size == pixels.Info.Size && StartsWith(shown, edge, _graphics))
+        if (window is not null && _pixels?.Size == pixels.Info.Size && _graphics.Count == edge && StartsWith(shown, edge, _graphics))
             return;
 
         if (_pixels is null || _pixels.Size != pixels.Info.Size)
@@ -43,11 +52,14 @@ internal sealed class Backdrop
         }
 
         _stale.Clear();
-        if (window is not null && StartsWith(shown, edge, window))
+        if (window is not null && StartsWith(window, edge, shown))
         {
-            // The window shows just these, as they were: what changed of them since is marked like any other change.
+            // The window shows these as they were, and maybe others over them, which now lie in front: where those
+            // were, what lies behind is yet to be painted. What changed behind since is marked like any other change.
             using var shot = SKImage.FromPixels(pixels);
             _pixels.Canvas.DrawImage(shot, 0, 0, Exact, Copy);
+            for (int i = edge; i < window.Count; i++)
+                _stale.Add(_wasAt[i]);
         }
         else
         {
@@ -85,15 +97,15 @@ internal sealed class Backdrop
         _stale.Clear();
     }
 
-    /// <summary>Whether the first <paramref name="count"/> of <paramref name="shown"/> are just <paramref name="graphics"/>.</summary>
-    private static bool StartsWith(List<Graphic> shown, int count, List<Graphic> graphics)
+    /// <summary>Whether the first <paramref name="count"/> of two lists of graphics are the same.</summary>
+    private static bool StartsWith(List<Graphic> some, int count, List<Graphic> others)
     {
-        if (graphics.Count != count)
+        if (some.Count < count || others.Count < count)
             return false;
 
         for (int i = 0; i < count; i++)
         {
-            if (shown[i] != graphics[i])
+            if (some[i] != others[i])
                 return false;
         }
 

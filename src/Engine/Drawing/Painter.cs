@@ -48,6 +48,7 @@ public static class Painter
         _pass++;
         (_shown, _shownBefore) = (_shownBefore, _shown);
         _shown.Clear();
+        Backdrop.Remember(_shownBefore);
         for (int i = 0; i < Stage.Roots.Count; i++)
             Visit(Stage.Roots[i], Screen.CanvasToPixels, window, 1);
 

@@ -315,7 +315,18 @@ public class PainterTests
         var card = popup.AddChild("card").Sized(400, 400).At(0, 300).Add(new Image { Color = new(0.9f, 0.8f, 0.6f) }).Owner;
         var front = Box(popup, 4).Owner.Sized(120, 120);
         popup.SetActive(false);
-        AssertPaintsAsAWhole(app, [("the dim and a card over a still window", () => popup.SetActive(true), true)]);
+        dim.Owner.SetActive(false);
+        card.SetActive(false);
+        AssertPaintsAsAWhole(app, [("a box shown a frame before the dim, which comes behind it", () => popup.SetActive(true), true)]);
+
+        // The window's pixels are taken for what lies behind: only where the box was is that painted again.
+        dim.Owner.SetActive(true);
+        card.SetActive(true);
+        long before = counted.PaintedPixels;
+        Assert.True(Painter.Paint());
+        var square = counted.Owner.CanvasRect;
+        Assert.InRange(counted.PaintedPixels - before, 1, (long)(square.Width * square.Height * Screen.PixelsPerUnit * Screen.PixelsPerUnit / 10));
+        AssertLikeAWhole(app, "the dim and a card over a still window", 0);
 
         (string Change, Action Step)[] inFront =
         [
@@ -326,9 +337,9 @@ public class PainterTests
         foreach (var (change, step) in inFront)
         {
             step();
-            int painted = counted.Paints;
+            long painted = counted.PaintedPixels;
             Assert.True(Painter.Paint());
-            Assert.True(counted.Paints == painted, $"After {change}, what lies behind the dim was painted again.");
+            Assert.True(counted.PaintedPixels == painted, $"After {change}, what lies behind the dim was painted again.");
             AssertLikeAWhole(app, change, 0);
         }
 
@@ -407,16 +418,17 @@ public class PainterTests
         Assert.True(worst <= tolerance, $"After {change}, pixels were stale: a channel was {worst} off.");
     }
 
-    /// <summary>A plain square that counts how often it is painted.</summary>
+    /// <summary>A plain square that counts the pixels it is painted in.</summary>
     private sealed class CountedPaint : Graphic
     {
         private static readonly SKPaint Fill = new() { Color = SKColors.CadetBlue };
 
-        public int Paints { get; private set; }
+        public long PaintedPixels { get; private set; }
 
         protected internal override void Paint(SKCanvas canvas, float opacity)
         {
-            Paints++;
+            var clip = canvas.DeviceClipBounds;
+            PaintedPixels += (long)clip.Width * clip.Height;
             canvas.DrawRect(Owner.LocalRect, Fill);
         }
     }
