@@ -35,7 +35,7 @@ internal readonly record struct Particle(
         return new(
             system,
             system.Material,
-            system.Colors[Chance.Index(system.Colors.Count)],
+            system.Colors[Chance.Index(system.Colors.Length)],
             new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * Chance.Between(system.Speed.Min, system.Speed.Max),
             Chance.Between(system.Size.Min, system.Size.Max),
             Chance.Between(-system.Spin, system.Spin),

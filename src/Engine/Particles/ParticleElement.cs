@@ -7,7 +7,9 @@ public sealed class ParticleElement : Graphic
 {
     private static readonly SKPaint Ink = new() { IsAntialias = true };
 
-    private readonly List<Particle> _particles = [];
+    // An array rather than a list: a list of a value type of ours is compiled at the first burst, not ahead.
+    private Particle[] _particles = [];
+    private int _count;
     private SKRect _bounds;
 
     public List<ParticleSystem> Systems { get; init; } = [];
@@ -19,38 +21,57 @@ public sealed class ParticleElement : Graphic
     {
         foreach (var system in Systems)
         {
+            if (_count + system.Count > _particles.Length)
+            {
+                var more = new Particle[Math.Max(_count + system.Count, _particles.Length * 2)];
+                Array.Copy(_particles, more, _count);
+                _particles = more;
+            }
+
             for (int i = 0; i < system.Count; i++)
-                _particles.Add(Particle.ThrownBy(system));
+                _particles[_count++] = Particle.ThrownBy(system);
         }
     }
 
     /// <summary>Gives the particles in the air their system's current material.</summary>
     public void Refresh()
     {
-        for (int i = 0; i < _particles.Count; i++)
+        for (int i = 0; i < _count; i++)
             _particles[i] = _particles[i] with { Material = _particles[i].System.Material };
     }
 
     protected internal override void OnLateFrame()
     {
-        _particles.RemoveAll(static particle => particle.IsOver);
-        _bounds = SKRect.Empty;
-        if (_particles.Count == 0)
+        int kept = 0;
+        for (int i = 0; i < _count; i++)
+        {
+            if (!_particles[i].IsOver)
+                _particles[kept++] = _particles[i];
+        }
+
+        Array.Clear(_particles, kept, _count - kept);
+        (_count, _bounds) = (kept, SKRect.Empty);
+        if (_count == 0)
             return;
 
-        foreach (var particle in _particles)
-            _bounds = _bounds.IsEmpty ? particle.Bounds : SKRect.Union(_bounds, particle.Bounds);
+        for (int i = 0; i < _count; i++)
+            _bounds = _bounds.IsEmpty ? _particles[i].Bounds : SKRect.Union(_bounds, _particles[i].Bounds);
         _bounds.Offset(Owner.LocalRect.MidX, Owner.LocalRect.MidY);
         Invalidate();
     }
 
-    protected internal override void OnDisabled() => _particles.Clear();
+    protected internal override void OnDisabled()
+    {
+        Array.Clear(_particles, 0, _count);
+        _count = 0;
+    }
 
     protected internal override void Paint(SKCanvas canvas, float opacity)
     {
         canvas.Translate(Owner.LocalRect.MidX, Owner.LocalRect.MidY);
-        foreach (var particle in _particles)
+        for (int i = 0; i < _count; i++)
         {
+            ref readonly var particle = ref _particles[i];
             if (canvas.QuickReject(particle.Bounds))
                 continue;
 

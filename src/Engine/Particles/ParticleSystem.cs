@@ -7,7 +7,7 @@ public sealed class ParticleSystem
     public Picture? Material { get; set; }
 
     /// <summary>The colours of the confetti.</summary>
-    public IReadOnlyList<Color> Colors { get; init; } =
+    public Color[] Colors { get; init; } =
         [.. new uint[] { 0xFF6B6B, 0xFFC93C, 0x5FD38D, 0x4DB5FF, 0xB18CFF, 0xFF9DB5 }.Select(Color.Hex)];
 
     public int Count { get; init; } = 60;
