@@ -15,7 +15,8 @@ internal sealed class Backdrop
 
     private readonly List<Graphic> _graphics = [];
     private readonly List<SKRectI> _wasAt = [];
-    private readonly Damage _stale = new();
+    private readonly TileMarks _stale = new();
+    private readonly List<SKRectI> _taken = [];
     private PixelSheet? _pixels;
 
     /// <summary>How many of the graphics shown, from the back, the kept pixels stand for; none while nothing keeps them.</summary>
@@ -51,7 +52,7 @@ internal sealed class Backdrop
             _pixels = new PixelSheet(pixels.Info);
         }
 
-        _stale.Clear();
+        _stale.Reset(pixels.Info.Size);
         if (window is not null && StartsWith(window, edge, shown))
         {
             // The window shows these as they were, and maybe others over them, which now lie in front: where those
@@ -59,11 +60,11 @@ internal sealed class Backdrop
             using var shot = SKImage.FromPixels(pixels);
             _pixels.Canvas.DrawImage(shot, 0, 0, Exact, Copy);
             for (int i = edge; i < window.Count; i++)
-                _stale.Add(_wasAt[i]);
+                _stale.Mark(_wasAt[i]);
         }
         else
         {
-            _stale.Add(SKRectI.Create(pixels.Info.Size));
+            _stale.Mark(SKRectI.Create(pixels.Info.Size));
         }
 
         _graphics.Clear();
@@ -72,7 +73,7 @@ internal sealed class Backdrop
     }
 
     /// <summary>Notes that the look behind changed within <paramref name="rect"/>, where it is shown or not.</summary>
-    public void Change(SKRectI rect) => _stale.Add(rect);
+    public void Change(SKRectI rect) => _stale.Mark(rect);
 
     /// <summary>Copies the kept pixels into a rectangle of the window, first painting there what changed behind.</summary>
     public void Draw(SKCanvas canvas, SKRectI rect, Action<SKCanvas, SKRectI> paintBehind)
@@ -80,8 +81,10 @@ internal sealed class Backdrop
         if (_pixels is null)
             return;
 
-        while (_stale.TryTake(rect, out var stale))
-            paintBehind(_pixels.Canvas, stale);
+        _taken.Clear();
+        _stale.Take(rect, _taken);
+        for (int i = 0; i < _taken.Count; i++)
+            paintBehind(_pixels.Canvas, _taken[i]);
 
         canvas.Save();
         canvas.ClipRect(rect);
@@ -94,7 +97,6 @@ internal sealed class Backdrop
         _pixels?.Dispose();
         _pixels = null;
         _graphics.Clear();
-        _stale.Clear();
     }
 
     /// <summary>Whether the first <paramref name="count"/> of two lists of graphics are the same.</summary>

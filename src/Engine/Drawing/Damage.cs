@@ -28,23 +28,6 @@ internal sealed class Damage
         _rects.Add(rect);
     }
 
-    /// <summary>Takes out one of the rectangles that meet <paramref name="rect"/>; false when none does.</summary>
-    public bool TryTake(SKRectI rect, out SKRectI taken)
-    {
-        for (int i = 0; i < _rects.Count; i++)
-        {
-            if (_rects[i].IntersectsWith(rect))
-            {
-                taken = _rects[i];
-                _rects.RemoveAt(i);
-                return true;
-            }
-        }
-
-        taken = SKRectI.Empty;
-        return false;
-    }
-
     private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 
     private int IndexToMerge(SKRectI rect)

@@ -353,6 +353,24 @@ public class PainterTests
         Assert.True(Painter.Paint());
         AssertLikeAWhole(app, "a move behind the card, then the card moved off it", 0);
 
+        // Changes behind the card gather while it hides them, and what moves in front elsewhere paints behind only there.
+        card.At(100, 150);
+        Assert.True(Painter.Paint());
+        for (int i = 0; i < 20; i++)
+        {
+            hidden.At(100 + (i % 5 * 10), 150 + (i / 5 * 10));
+            Assert.False(Painter.Paint());
+        }
+
+        long gathered = counted.PaintedPixels;
+        front.At(-300, -350);
+        Assert.True(Painter.Paint());
+        Assert.InRange(counted.PaintedPixels - gathered, 0, (long)(square.Width * square.Height * Screen.PixelsPerUnit * Screen.PixelsPerUnit / 10));
+        AssertLikeAWhole(app, "a move in front, away from changes gathered behind the card", 0);
+        card.At(-300, -300);
+        Assert.True(Painter.Paint());
+        AssertLikeAWhole(app, "the card moved off the changes gathered behind it", 0);
+
         (string Change, Action Step, bool? Shows)[] changes =
         [
             ("a box behind taken away", () => behind.Owner.SetActive(false), true),
@@ -367,6 +385,30 @@ public class PainterTests
         ];
         AssertPaintsAsAWhole(app, changes);
     });
+
+    [Fact]
+    public void Marked_squares_are_taken_as_the_rectangles_they_make_and_only_where_asked()
+    {
+        var marks = new TileMarks();
+        marks.Reset(new SKSizeI(300, 200));
+        marks.Mark(new SKRectI(0, 0, 40, 40));
+        marks.Mark(new SKRectI(250, 150, 400, 400));
+        marks.Mark(new SKRectI(100, 70, 101, 71));
+        List<SKRectI> taken = [];
+
+        marks.Take(new SKRectI(70, 10, 75, 50), taken);
+        Assert.Empty(taken);
+        marks.Take(new SKRectI(100, 60, 105, 65), taken);
+        Assert.Equal([new SKRectI(96, 64, 128, 96)], taken);
+
+        taken.Clear();
+        marks.Take(new SKRectI(0, 0, 300, 200), taken);
+        Assert.Equal([new SKRectI(0, 0, 64, 64), new SKRectI(224, 128, 300, 200)], taken);
+
+        taken.Clear();
+        marks.Take(new SKRectI(0, 0, 300, 200), taken);
+        Assert.Empty(taken);
+    }
 
     [Fact]
     public void In_a_wide_window_the_canvas_is_centred_and_a_backdrop_fills_the_rest() => Fresh.Engine(app =>
