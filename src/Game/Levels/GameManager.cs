@@ -60,6 +60,7 @@ public sealed class GameManager : Component
             Tutorial.Instance?.ShowTutorial();
         });
         SoundManager.Instance.PlayVoice(name);
+        StartRoutine(CollectOnceShown());
     }
 
     public void UnloadLevel()
@@ -191,5 +192,14 @@ public sealed class GameManager : Component
         yield return Wait.Until(() => Lumora.Banner.IsLoaded);
         if (!_app.dontShowADS)
             Lumora.Banner.Show();
+    }
+
+    // A level's objects are made at once and live as long as it does. Collected in the frame after its first, while it
+    // is new, they are moved on once, where the collector would otherwise stop the game to do so in the middle of play,
+    // whatever is then on the screen: 5 to 10 ms at 540x960, as a pop-up opens or the wheel turns.
+    private static IEnumerator<Wait> CollectOnceShown()
+    {
+        yield return Wait.NextFrame;
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 }
