@@ -10,6 +10,9 @@ namespace PellucorGames.Engine;
 /// </summary>
 internal sealed class Backdrop
 {
+    // Pixels never touched before cost more to fill than to copy into: they are kept a while for the next pop-up.
+    private const double KeptSeconds = 2;
+
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
@@ -18,6 +21,7 @@ internal sealed class Backdrop
     private readonly TileMarks _stale = new();
     private readonly List<SKRectI> _taken = [];
     private PixelSheet? _pixels;
+    private double _unusedSince = double.NaN;
 
     /// <summary>How many of the graphics shown, from the back, the kept pixels stand for; none while nothing keeps them.</summary>
     public int Count => _graphics.Count;
@@ -38,9 +42,15 @@ internal sealed class Backdrop
     {
         if (edge <= 0)
         {
-            Release();
+            _graphics.Clear();
+            if (double.IsNaN(_unusedSince))
+                _unusedSince = Time.RealNow;
+            else if (Time.RealNow - _unusedSince > KeptSeconds)
+                Release();
             return;
         }
+
+        _unusedSince = double.NaN;
 
         // A window painted afresh is painted afresh behind too.
         if (window is not null && _pixels?.Size == pixels.Info.Size && _graphics.Count == edge && StartsWith(shown, edge, _graphics))
@@ -92,10 +102,10 @@ internal sealed class Backdrop
         canvas.Restore();
     }
 
-    public void Release()
+    private void Release()
     {
         _pixels?.Dispose();
-        _pixels = null;
+        (_pixels, _unusedSince) = (null, double.NaN);
         _graphics.Clear();
     }
 

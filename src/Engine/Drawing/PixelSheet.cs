@@ -12,14 +12,14 @@ public sealed class PixelSheet : IDisposable
     public PixelSheet(SKSizeI size)
         : this(new SKImageInfo(size.Width, size.Height))
     {
+        Canvas.Clear();
     }
 
-    /// <summary>Pixels of another colour type than the platform's, such as a window's.</summary>
-    public PixelSheet(SKImageInfo info)
+    /// <summary>Pixels of any colour type, such as a window's, that start as the memory was: for those painted over whole at once.</summary>
+    internal PixelSheet(SKImageInfo info)
     {
         _bitmap = new SKBitmap(info);
         Canvas = new SKCanvas(_bitmap);
-        Canvas.Clear();
         Image = SKImage.FromPixels(_bitmap.Info, _bitmap.GetPixels());
     }
 

@@ -382,6 +382,11 @@ public class PainterTests
             ("the first dim's box that moves, now behind the second", () => front.At(250, 100), true),
             ("the second dim gone", () => root.Children.Single(child => child.Name == "dim2").SetActive(false), true),
             ("the first dim gone", () => dim.Owner.SetActive(false), true),
+            ("the dim back, over a box that moved meanwhile", () =>
+            {
+                dim.Owner.SetActive(true);
+                hidden.At(-100, -100);
+            }, true),
         ];
         AssertPaintsAsAWhole(app, changes);
     });
