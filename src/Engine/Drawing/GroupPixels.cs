@@ -52,6 +52,9 @@ internal sealed class GroupPixels : Graphic
         if (isResting)
             return false;
 
+        // A group that changes while it moves is drawn again every frame, into the pixels that it has, and there only
+        // where a part changed: memory never touched before costs more to fill than the drawing.
+        var changedArea = _pixels is not null && area == _area && scale == _scale ? ChangedArea() : area;
         (_area, _scale, _revision) = (area, scale, _revision + 1);
         if (_drawn.Length < _partCount)
             _drawn = new Part[_parts.Length];
@@ -60,13 +63,8 @@ internal sealed class GroupPixels : Graphic
         if (area.IsEmpty)
             return true;
 
-        // A group that changes while it moves is drawn again every frame, into the pixels that it has: memory never
-        // touched before costs more to fill than the drawing.
-        if (_pixels is null)
-            _pixels = new PixelSheet(area.Size);
-        else
-            _pixels.Canvas.Clear();
-        Draw(_pixels.Canvas);
+        _pixels ??= new PixelSheet(area.Size);
+        Draw(_pixels.Canvas, SKRectI.Create(changedArea.Left - area.Left, changedArea.Top - area.Top, changedArea.Width, changedArea.Height));
         return true;
     }
 
@@ -85,6 +83,27 @@ internal sealed class GroupPixels : Graphic
         // difference does not show: taking the nearest pixel costs a third of smoothing them.
         Fade.Color = Color.White.ToSkia(opacity);
         canvas.DrawImage(_pixels.Image, PaintBounds, Passing, Fade);
+    }
+
+    /// <summary>Where the parts now differ from those drawn, both where they were and where they are; all of them when others are shown.</summary>
+    private SKRectI ChangedArea()
+    {
+        if (_partCount != _drawnCount)
+            return _area;
+
+        var changed = SKRectI.Empty;
+        for (int i = 0; i < _partCount; i++)
+        {
+            if (_parts[i].Graphic != _drawn[i].Graphic)
+                return _area;
+            if (_parts[i].IsInvalid || !_parts[i].IsLike(_drawn[i]))
+            {
+                var both = SKRectI.Union(_parts[i].At.Bounds, _drawn[i].At.Bounds);
+                changed = changed.IsEmpty ? both : SKRectI.Union(changed, both);
+            }
+        }
+
+        return SKRectI.Intersect(changed, _area);
     }
 
     private bool IsAsDrawn()
@@ -127,7 +146,8 @@ internal sealed class GroupPixels : Graphic
             if (bounds.IsEmpty)
                 continue;
 
-            changed |= graphic.IsWhollyInvalid || !graphic.InvalidRect.IsEmpty;
+            bool isInvalid = graphic.IsWhollyInvalid || !graphic.InvalidRect.IsEmpty;
+            changed |= isInvalid;
             (graphic.IsWhollyInvalid, graphic.InvalidRect) = (false, SKRect.Empty);
             if (_partCount == _parts.Length)
             {
@@ -136,7 +156,8 @@ internal sealed class GroupPixels : Graphic
                 _parts = more;
             }
 
-            _parts[_partCount++] = new(graphic, new Placement(matrix, node.ActualSize, bounds, clip, MathF.Round(opacity * 255) / 255), graphic.Revision);
+            var at = new Placement(matrix, node.ActualSize, bounds, clip, MathF.Round(opacity * 255) / 255);
+            _parts[_partCount++] = new(graphic, at, graphic.Revision, isInvalid);
         }
 
         for (int i = 0; i < node.Children.Count; i++)
@@ -144,14 +165,22 @@ internal sealed class GroupPixels : Graphic
         return changed;
     }
 
-    private void Draw(SKCanvas canvas)
+    /// <summary>Draws the parts afresh within <paramref name="region"/> of the pixels.</summary>
+    private void Draw(SKCanvas canvas, SKRectI region)
     {
+        canvas.Save();
+        canvas.ClipRect(region);
+        canvas.Clear();
+
         // Each graphic is placed as the painter places it, by a matrix that leads straight to these pixels: some set
         // their own matrix while they paint, and would lose an offset kept on the canvas.
         var toPixels = Matrix3x2.CreateTranslation(-_area.Left, -_area.Top);
         for (int i = 0; i < _drawnCount; i++)
         {
-            var (graphic, at, _) = _drawn[i];
+            var (graphic, at, _, _) = _drawn[i];
+            if (!SKRectI.Create(at.Bounds.Left - _area.Left, at.Bounds.Top - _area.Top, at.Bounds.Width, at.Bounds.Height).IntersectsWith(region))
+                continue;
+
             int saved = canvas.Save();
             var was = graphic.Painted;
             try
@@ -175,9 +204,11 @@ internal sealed class GroupPixels : Graphic
                 canvas.RestoreToCount(saved);
             }
         }
+
+        canvas.Restore();
     }
 
-    private readonly record struct Part(Graphic Graphic, Placement At, int Revision)
+    private readonly record struct Part(Graphic Graphic, Placement At, int Revision, bool IsInvalid)
     {
         public bool IsLike(in Part other) => Graphic == other.Graphic && Revision == other.Revision && At == other.At;
     }

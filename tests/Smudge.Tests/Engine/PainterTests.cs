@@ -287,6 +287,44 @@ public class PainterTests
     });
 
     [Fact]
+    public void A_group_that_moves_while_a_part_changes_is_drawn_again_only_there_and_looks_as_drawn_whole() => Fresh.Engine(app =>
+    {
+        var card = new SceneObject("root").Stretched().AddChild("card").Sized(800, 800);
+        var group = card.Add(new CanvasGroup { PaintsAsOne = true });
+        var boxes = Enumerable.Range(0, 4).Select(i => Box(card, i).Owner.Sized(200, 200).At((i * 150) - 250, (i % 2 * 300) - 150)).ToList();
+        Painter.Paint();
+        (string Change, Action Step)[] changes =
+        [
+            ("a new colour", () => boxes[0].Require<Image>().Color = new(0, 1, 0)),
+            ("a move within the others' bounds", () => boxes[1].At(-100, 0)),
+            ("a turn", () => boxes[3].Rotation = 30),
+            ("a part that grows past the others", () => boxes[2].Sized(500, 500)),
+            ("a part hidden", () => boxes[0].SetActive(false)),
+        ];
+        float scale = 0.7f;
+        foreach (var (change, step) in changes)
+        {
+            (card.Scale, scale) = (new Vector2(scale), scale + 0.05f);
+            step();
+            Assert.True(Painter.Paint());
+            Assert.True(group.PaintsAsOne, $"After {change}, the group was painted apart.");
+            using var patched = app.Screenshot();
+
+            // Drawn afresh from nothing, where it stands.
+            (group.PaintsAsOne, group.PaintsAsOne) = (false, true);
+            using var whole = app.Screenshot();
+            var was = patched.GetPixelSpan();
+            var now = whole.GetPixelSpan();
+            int worst = 0;
+            for (int i = 0; i < now.Length; i++)
+                worst = Math.Max(worst, Math.Abs(was[i] - now[i]));
+
+            // A turned picture's smoothed edge may differ a little within a smaller clip; a stale part differs in whole channels.
+            Assert.True(worst <= 60, $"After {change}, the group's pixels were stale: a channel was {worst} off.");
+        }
+    });
+
+    [Fact]
     public void A_group_painted_as_one_shows_its_vector_art_where_it_shows_apart() => Fresh.Engine(app =>
     {
         var card = new SceneObject("root").Stretched().AddChild("card").Sized(800, 800);
