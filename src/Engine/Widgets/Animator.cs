@@ -6,7 +6,8 @@ public sealed class Animator : Component
     /// <summary>A stalled frame counts for no more than this, so that a short animation is still seen.</summary>
     private const float LongestFrame = 0.1f;
 
-    private readonly Dictionary<string, (float Seconds, Action<float> Apply)> _animations = [];
+    // Of a class, not a tuple: a dictionary of a value type is compiled at the first pop-up, not ahead.
+    private readonly Dictionary<string, Animation> _animations = [];
     private readonly HashSet<string> _raised = [];
     private float _elapsed;
 
@@ -21,7 +22,7 @@ public sealed class Animator : Component
     /// <summary>Names an animation. <paramref name="apply"/> gets the share of the time that has passed, from 0 to 1.</summary>
     public Animator Define(string name, float seconds, Action<float> apply)
     {
-        _animations[name] = (seconds, apply);
+        _animations[name] = new(seconds, apply);
         return this;
     }
 
@@ -84,4 +85,6 @@ public sealed class Animator : Component
         if (isOver)
             Ended?.Invoke(name);
     }
+
+    private sealed record Animation(float Seconds, Action<float> Apply);
 }
