@@ -10,8 +10,6 @@ namespace Smudge.Benchmarks.Measures;
 /// </summary>
 internal static class WindowGame
 {
-    private static volatile bool _isReady;
-
     public static void Run(string[] args)
     {
         var size = GameBench.ParseSize(args[0], args[1]);
@@ -21,30 +19,12 @@ internal static class WindowGame
             () => new DesktopHost(Wiring.Identity, size, GameOptions.ContentFolder, options.DataFolder),
             host =>
             {
-                new Thread(WatchForLevel) { IsBackground = true }.Start();
+                var watch = new SceneObject("[ReadyWatch]");
+                watch.SurviveSceneLoads();
+                watch.Add<ReadyWatch>();
                 new Thread(Obey) { IsBackground = true }.Start();
                 host.Run();
             });
-    }
-
-    /// <summary>Looks, between frames, for a level that can be played, and says so once a frame with it has been painted.</summary>
-    private static void WatchForLevel()
-    {
-        bool seen = false;
-        while (!_isReady)
-        {
-            App.Post(() =>
-            {
-                if (seen && !_isReady)
-                {
-                    _isReady = true;
-                    Figures.Ready();
-                }
-
-                seen |= Stage.Find<Level>() is { isCompleted: false };
-            });
-            Thread.Sleep(1);
-        }
     }
 
     private static void Obey()
@@ -57,6 +37,28 @@ internal static class WindowGame
                 App.Post(() => Figures.Note("minimised", WindowBench.AnyIsMinimized() ? "yes" : "no"));
             else if (line == "quit")
                 App.Post(App.Quit);
+        }
+    }
+
+    /// <summary>
+    /// Looks, first in each frame, for a level that can be played, and says so once a frame with it has been painted. It
+    /// asks nothing of the loop, which wakes early for posted work.
+    /// </summary>
+    private sealed class ReadyWatch : Component
+    {
+        private bool _seen;
+
+        protected override int FrameOrder => int.MinValue;
+
+        protected override void OnFrame()
+        {
+            if (_seen)
+            {
+                Figures.Ready();
+                Owner.Destroy();
+            }
+
+            _seen = Stage.Find<Level>() is { isCompleted: false };
         }
     }
 }
