@@ -12,11 +12,16 @@ public sealed class DesktopHost : IHost, IDisposable
     private const ulong FrameNanoseconds = 1_000_000_000 / 60;
     private const ulong MinimizedFrameNanoseconds = 1_000_000_000 / 10;
 
+    /// <summary>The least time between the starts of two frames, so that work which posts in every frame cannot spin a core.</summary>
+    private const ulong FloorNanoseconds = 2_000_000;
+
     private readonly SdlWindow _window;
     private readonly Lazy<SdlSpeaker> _speaker = new(() => new SdlSpeaker());
     private readonly SdlRumble _rumble = new();
     private readonly List<PosixSignalRegistration> _signals;
+    private readonly object _wake = new();
     private volatile bool _signalled;
+    private ulong _requestedAt = ulong.MaxValue;
 
     /// <exception cref="NoDisplayException">There is nowhere to open a window.</exception>
     public DesktopHost(AppIdentity identity, SKSizeI? size, string contentFolder, string dataFolder)
@@ -43,20 +48,27 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public void SetIcon(Picture icon) => _window.SetIcon(icon);
 
-    /// <summary>Runs the started application's frames until it quits.</summary>
+    /// <summary>
+    /// Runs the started application's frames until it quits: one a tick, and between ticks another as soon as the engine
+    /// asks for it, unless the window is minimised.
+    /// </summary>
     public void Run()
     {
-        for (ulong due = SDL_GetTicksNS(); ;)
+        for (ulong tick = SDL_GetTicksNS(); ;)
         {
+            ulong started = SDL_GetTicksNS();
+            lock (_wake)
+                _requestedAt = ulong.MaxValue;
+
             App.Frame();
             if (App.IsQuitting)
                 return;
             if (!_window.IsMinimized)
                 Painter.Paint();
 
-            ulong now = SDL_GetTicksNS();
-            due = Math.Max(now, due + (_window.IsMinimized ? MinimizedFrameNanoseconds : FrameNanoseconds));
-            SDL_DelayNS(due - now);
+            if (started >= tick)
+                tick = Math.Max(SDL_GetTicksNS(), tick + (_window.IsMinimized ? MinimizedFrameNanoseconds : FrameNanoseconds));
+            WaitForFrame(tick, started + FloorNanoseconds);
         }
     }
 
@@ -84,6 +96,19 @@ public sealed class DesktopHost : IHost, IDisposable
     public void Rumble(float strength, float seconds) => _rumble.Play(strength, seconds);
 
     public void RunOnWorker(Action work) => Task.Run(work);
+
+    public void RequestFrame(TimeSpan delay)
+    {
+        ulong at = SDL_GetTicksNS() + ((ulong)Math.Max(delay.Ticks, 0) * 100);
+        lock (_wake)
+        {
+            if (at < _requestedAt)
+            {
+                _requestedAt = at;
+                Monitor.Pulse(_wake);
+            }
+        }
+    }
 
     public void Dispose()
     {
@@ -116,6 +141,23 @@ public sealed class DesktopHost : IHost, IDisposable
         // Presenting through the graphics card costs 3 ms more, but only these drivers can present without it.
         if (driver is "x11" or "windows")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+    }
+
+    /// <summary>Sleeps until the tick, or until a requested frame falls due, but not before the floor.</summary>
+    private void WaitForFrame(ulong tick, ulong floor)
+    {
+        lock (_wake)
+        {
+            for (ulong now = SDL_GetTicksNS(); ; now = SDL_GetTicksNS())
+            {
+                ulong due = _window.IsMinimized ? tick : Math.Min(tick, Math.Max(floor, _requestedAt));
+                if (now >= due)
+                    return;
+
+                // Whole milliseconds, rounded up: a frame starts at most a millisecond late, and never spins.
+                Monitor.Wait(_wake, (int)((due - now + 999_999) / 1_000_000));
+            }
+        }
     }
 
     private PosixSignalRegistration QuitOn(PosixSignal signal) =>

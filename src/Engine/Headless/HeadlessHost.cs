@@ -54,6 +54,11 @@ public sealed class HeadlessHost(HeadlessOptions options) : IHost, IAudioOutput
 
     void IHost.RunOnWorker(Action work) => _work.Enqueue(work);
 
+    /// <summary>Frames come when they are stepped, on the manual clock.</summary>
+    void IHost.RequestFrame(TimeSpan delay)
+    {
+    }
+
     IVoice IAudioOutput.Play(AudioClip clip, float volume, bool loop)
     {
         Sounds.Add(new PlayedSound(clip, loop) { Volume = volume });

@@ -4,7 +4,7 @@ namespace PellucorGames.Engine;
 public static class App
 {
     private static readonly Queue<HostEvent> Events = new();
-    private static readonly MainThreadContext MainThread = new();
+    private static readonly MainThreadContext MainThread = new(static () => _host?.RequestFrame(TimeSpan.Zero));
     private static IHost? _host;
     private static int _mainThreadId;
 
@@ -69,6 +69,8 @@ public static class App
         Routine.StepAll();
         Tween.StepAll();
         FrameLoop.RunLateStep();
+        if (Routine.SoonestRealDeadline() is { } due)
+            Host.RequestFrame(Time.Until(due));
     }
 
     /// <summary>Gives the quit notice, destroys every object and saves.</summary>

@@ -20,4 +20,10 @@ public interface IHost
     void Rumble(float strength, float seconds);
 
     void RunOnWorker(Action work);
+
+    /// <summary>
+    /// Asks for the next frame within <paramref name="delay"/>, when that is sooner than the host's own pace: at once for
+    /// posted work, or when a real-time wait falls due. Safe from any thread; asked afresh in every frame that still waits.
+    /// </summary>
+    void RequestFrame(TimeSpan delay);
 }

@@ -3,11 +3,16 @@ using System.Collections.Concurrent;
 namespace PellucorGames.Engine;
 
 /// <summary>Brings posted work, and with it every <c>await</c>, back to the main thread.</summary>
-internal sealed class MainThreadContext : SynchronizationContext
+/// <param name="posted">Called after each post, on the posting thread.</param>
+internal sealed class MainThreadContext(Action posted) : SynchronizationContext
 {
     private readonly ConcurrentQueue<Action> _posted = new();
 
-    public void Post(Action action) => _posted.Enqueue(action);
+    public void Post(Action action)
+    {
+        _posted.Enqueue(action);
+        posted();
+    }
 
     public override void Post(SendOrPostCallback d, object? state) => Post(() => d(state));
 

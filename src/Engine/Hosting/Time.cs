@@ -6,6 +6,8 @@ public static class Time
     /// <summary>A stalled frame counts for no more than this, so that animations do not jump to their end.</summary>
     private const double LongestGameFrame = 1 / 3.0;
 
+    private const double LongestUntil = 24 * 60 * 60;
+
     private static long _start;
 
     public static float Scale { get; set; } = 1;
@@ -26,6 +28,13 @@ public static class Time
     public static DateTime LocalNow => App.Host.Clock.GetLocalNow().DateTime;
 
     internal static void Start() => _start = App.Host.Clock.GetTimestamp();
+
+    /// <summary>
+    /// How long from this moment, not from the frame's start, until real time reaches <paramref name="realTime"/>: nothing
+    /// when it has, and at most a day, which keeps a wait of any length a span that every host can add.
+    /// </summary>
+    internal static TimeSpan Until(double realTime) =>
+        TimeSpan.FromSeconds(Math.Clamp(realTime - App.Host.Clock.GetElapsedTime(_start).TotalSeconds, 0, LongestUntil));
 
     internal static void Advance(bool gameRuns)
     {

@@ -50,6 +50,19 @@ public sealed class Routine : IPending
         All.RemoveAll(static routine => routine.IsDone);
     }
 
+    /// <summary>The real time at which the soonest of the routines' real-time waits falls due; null when none waits so.</summary>
+    internal static double? SoonestRealDeadline()
+    {
+        double soonest = double.PositiveInfinity;
+        foreach (var routine in All)
+        {
+            if (!routine.IsDone)
+                soonest = Math.Min(soonest, routine._steps.Current.RealDue);
+        }
+
+        return double.IsPositiveInfinity(soonest) ? null : soonest;
+    }
+
     private void Step(bool first)
     {
         _lastFrame = Time.FrameCount;

@@ -10,6 +10,9 @@ public readonly struct Wait
 
     internal bool IsOver => Time.Now >= GameDeadline && Time.RealNow >= RealDeadline && (Condition?.Invoke() ?? true);
 
+    /// <summary>The real time at which a real-time wait falls due; infinity for every other wait.</summary>
+    internal double RealDue => RealDeadline > 0 ? RealDeadline : double.PositiveInfinity;
+
     private double GameDeadline { get; init; }
     private double RealDeadline { get; init; }
     private Func<bool>? Condition { get; init; }

@@ -34,4 +34,91 @@ public class HostTests
         app.Wait(1);
         Assert.True(call.IsDone);
     });
+
+    [Fact]
+    public void Posted_work_and_a_real_time_wait_ask_for_an_early_frame_until_they_are_served() => Fresh.Statics(() =>
+    {
+        using var device = new Device();
+        var headless = new HeadlessHost(new HeadlessOptions(device.ContentFolder, device.DataFolder));
+        using var display = headless.Display;
+        var host = new AskingHost(headless);
+        App.Start(host, new Startup(new AppIdentity("test", "Test", "1.0")));
+
+        new SceneObject("ticker").Add(new Ticker()).StartRoutine(EveryFrame());
+        DelayedCall.After(1, () => { });
+        headless.Step();
+        Assert.Empty(host.TakeAsked());
+
+        bool served = false;
+        var poster = new Thread(() => App.Post(() => served = true));
+        poster.Start();
+        poster.Join();
+        Assert.Equal([TimeSpan.Zero], host.TakeAsked());
+        headless.Step();
+        Assert.True(served);
+        Assert.Empty(host.TakeAsked());
+
+        var call = DelayedCall.AfterRealTime(3.5 * HeadlessHost.FrameSeconds, () => { });
+        foreach (double framesLeft in new[] { 2.5, 1.5, 0.5 })
+        {
+            headless.Step();
+            Assert.Equal(framesLeft * HeadlessHost.FrameSeconds, Assert.Single(host.TakeAsked()).TotalSeconds, 1e-3);
+        }
+
+        headless.Step();
+        Assert.True(call.IsDone);
+        Assert.Empty(host.TakeAsked());
+
+        DelayedCall.AfterRealTime(double.MaxValue, () => { });
+        headless.Step();
+        Assert.True(Assert.Single(host.TakeAsked()) > TimeSpan.FromHours(1));
+        App.Quit();
+
+        static IEnumerator<Wait> EveryFrame()
+        {
+            while (true)
+                yield return Wait.NextFrame;
+        }
+    });
+
+    private sealed class Ticker : Component;
+
+    /// <summary>The headless host, keeping what the engine asks it for between frames.</summary>
+    private sealed class AskingHost(IHost inner) : IHost
+    {
+        private readonly List<TimeSpan> _asked = [];
+
+        public TimeProvider Clock => inner.Clock;
+        public Random Random => inner.Random;
+        public IDisplay Display => inner.Display;
+        public IAudioOutput Audio => inner.Audio;
+        public DeviceFacts Device => inner.Device;
+        public NetworkReachability Reachability => inner.Reachability;
+        public string ContentFolder => inner.ContentFolder;
+        public string DataFolder => inner.DataFolder;
+
+        public TimeSpan[] TakeAsked()
+        {
+            lock (_asked)
+            {
+                TimeSpan[] asked = [.. _asked];
+                _asked.Clear();
+                return asked;
+            }
+        }
+
+        public void Poll(Queue<HostEvent> events) => inner.Poll(events);
+
+        public void OpenLink(Uri link) => inner.OpenLink(link);
+
+        public void Rumble(float strength, float seconds) => inner.Rumble(strength, seconds);
+
+        public void RunOnWorker(Action work) => inner.RunOnWorker(work);
+
+        public void RequestFrame(TimeSpan delay)
+        {
+            lock (_asked)
+                _asked.Add(delay);
+        }
+    }
 }
