@@ -49,8 +49,8 @@ public sealed class DesktopHost : IHost, IDisposable
     public void SetIcon(Picture icon) => _window.SetIcon(icon);
 
     /// <summary>
-    /// Runs the started application's frames until it quits: one a tick, and between ticks another as soon as the engine
-    /// asks for it, unless the window is minimised.
+    /// Runs the started application's frames until it quits: one a tick, or sooner when the engine asks for one, unless the
+    /// window is minimised.
     /// </summary>
     public void Run()
     {
@@ -66,8 +66,9 @@ public sealed class DesktopHost : IHost, IDisposable
             if (!_window.IsMinimized)
                 Painter.Paint();
 
-            if (started >= tick)
-                tick = Math.Max(SDL_GetTicksNS(), tick + (_window.IsMinimized ? MinimizedFrameNanoseconds : FrameNanoseconds));
+            // An early frame starts the pace afresh: it takes the place of a tick, rather than adding a frame.
+            ulong pace = _window.IsMinimized ? MinimizedFrameNanoseconds : FrameNanoseconds;
+            tick = Math.Max(SDL_GetTicksNS(), Math.Min(tick, started) + pace);
             WaitForFrame(tick, started + FloorNanoseconds);
         }
     }
