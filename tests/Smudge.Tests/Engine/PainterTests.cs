@@ -313,11 +313,7 @@ public class PainterTests
             // Drawn afresh from nothing, where it stands.
             (group.PaintsAsOne, group.PaintsAsOne) = (false, true);
             using var whole = app.Screenshot();
-            var was = patched.GetPixelSpan();
-            var now = whole.GetPixelSpan();
-            int worst = 0;
-            for (int i = 0; i < now.Length; i++)
-                worst = Math.Max(worst, Math.Abs(was[i] - now[i]));
+            int worst = WorstChannel(patched, whole);
 
             // A turned picture's smoothed edge may differ a little within a smaller clip; a stale part differs in whole channels.
             Assert.True(worst <= 60, $"After {change}, the group's pixels were stale: a channel was {worst} off.");
@@ -495,12 +491,19 @@ public class PainterTests
         using var patched = app.Screenshot();
         app.Host.Display.PixelSize = app.Host.Display.PixelSize;
         using var whole = app.Screenshot();
-        var was = patched.GetPixelSpan();
-        var now = whole.GetPixelSpan();
+        int worst = WorstChannel(patched, whole);
+        Assert.True(worst <= tolerance, $"After {change}, pixels were stale: a channel was {worst} off.");
+    }
+
+    /// <summary>The most that any channel of any pixel differs between two screenshots of one size.</summary>
+    private static int WorstChannel(SKBitmap one, SKBitmap other)
+    {
+        var was = one.GetPixelSpan();
+        var now = other.GetPixelSpan();
         int worst = 0;
         for (int i = 0; i < now.Length; i++)
             worst = Math.Max(worst, Math.Abs(was[i] - now[i]));
-        Assert.True(worst <= tolerance, $"After {change}, pixels were stale: a channel was {worst} off.");
+        return worst;
     }
 
     /// <summary>A plain square that counts the pixels it is painted in.</summary>
