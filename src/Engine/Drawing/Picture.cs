@@ -33,8 +33,9 @@ public sealed class Picture : IDisposable
     public int Revision { get; private set; }
 
     /// <summary>
-    /// The images that show the picture. When the last of them is destroyed its kept pixels go too: a shared picture
-    /// outlives the screen that showed it, such as the splash, and would otherwise keep them for the rest of the run.
+    /// The images, created and not yet destroyed, that show the picture. When the last goes its kept pixels go too: a
+    /// shared picture outlives the screen that showed it, such as the splash, and would otherwise keep them for the rest
+    /// of the run.
     /// </summary>
     internal int Images { get; set; }
 

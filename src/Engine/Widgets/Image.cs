@@ -10,6 +10,7 @@ public class Image : Graphic
     private SKImage? _turned;
     private SKPointI _turnedCorner;
     private (Matrix3x2 Pose, SKRect Dest, Color Tint, Picture Picture, int Revision) _turnedFor;
+    private bool _counts;
 
     public Picture? Picture
     {
@@ -17,11 +18,14 @@ public class Image : Graphic
         set
         {
             var shown = field;
-            if (!Change(ref field, value))
+            if (!Change(ref field, value) || !_counts)
                 return;
 
-            shown?.Images -= 1;
+            // An image that changes its picture hands the old one on, so pictures that take turns in one image keep
+            // their pixels; one that is being destroyed lets them go.
             value?.Images += 1;
+            if (shown is not null)
+                Leave(shown, release: !IsAlive);
         }
     }
 
@@ -91,11 +95,20 @@ public class Image : Graphic
 
     protected internal override void OnDisabled() => ReleaseTurned();
 
+    // An image counts among those that show its picture from its creation, when its object is first shown, to its
+    // destruction: one that was never shown keeps nothing, and one set after it was destroyed counts no more.
+    protected internal override void OnCreated()
+    {
+        _counts = true;
+        Picture?.Images += 1;
+    }
+
     protected internal override void OnDestroyed()
     {
         ReleaseTurned();
-        if (Picture is { } picture && --picture.Images == 0)
-            picture.ReleasePixels();
+        if (_counts && Picture is { } picture)
+            Leave(picture, release: true);
+        _counts = false;
     }
 
     /// <summary>
@@ -149,6 +162,12 @@ public class Image : Graphic
         canvas.ResetMatrix();
         Blitter.Draw(canvas, _turned, SKRect.Create(_turnedCorner.X, _turnedCorner.Y, _turned.Width, _turned.Height), Color.A * opacity);
         canvas.SetMatrix(matrix);
+    }
+
+    private static void Leave(Picture picture, bool release)
+    {
+        if (--picture.Images == 0 && release)
+            picture.ReleasePixels();
     }
 
     private void ReleaseTurned()

@@ -183,5 +183,55 @@ public class WidgetTests
         Assert.Equal(IntPtr.Zero, pixels.Handle);
     });
 
+    [Fact]
+    public void A_shared_picture_is_freed_with_the_last_image_shown_whoever_else_held_it_or_cleared_it_as_they_went() => Fresh.Engine(app =>
+    {
+        var picture = Assets.RequirePicture("Art/Icons/bell");
+        (string Case, Func<SceneObject, SceneObject[]> Build)[] cases =
+        [
+            ("an image that was never shown", screen =>
+            {
+                var hidden = screen.AddChild("hidden");
+                hidden.SetActive(false);
+                hidden.AddPicture("never", picture);
+                return [screen.AddPicture("shown", picture).Owner];
+            }),
+            ("an image cleared after its own destruction, and another", screen =>
+            {
+                var cleared = screen.AddPicture("cleared", picture);
+                cleared.Owner.Add(new ClearsPicture(cleared));
+                return [cleared.Owner, screen.AddPicture("kept", picture).Owner];
+            }),
+            ("an image cleared from above as its object goes", screen =>
+            {
+                var above = screen.AddChild("above");
+                above.Add(new ClearsPicture(above.AddPicture("cleared", picture)));
+                return [above];
+            }),
+        ];
+        foreach (var (name, build) in cases)
+        {
+            var screen = NewScreen();
+            var shown = build(screen);
+            app.Frames();
+            var pixels = picture.Rasterize(new SKSizeI(8, 8), Color.White);
+            foreach (var node in shown)
+            {
+                Assert.NotEqual(IntPtr.Zero, pixels.Handle);
+                node.Destroy();
+                app.Frames();
+            }
+
+            Assert.True(pixels.Handle == IntPtr.Zero, $"With {name}, the picture kept its pixels after the last image shown.");
+            screen.Destroy();
+        }
+    });
+
+    /// <summary>Takes its image's picture away when destroyed, as a view that shows pictures in turn does.</summary>
+    private sealed class ClearsPicture(Image image) : Component
+    {
+        protected internal override void OnDestroyed() => image.Picture = null;
+    }
+
     private static SceneObject NewScreen() => new SceneObject("screen").Stretched();
 }
