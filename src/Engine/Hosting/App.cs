@@ -4,7 +4,7 @@ namespace PellucorGames.Engine;
 public static class App
 {
     private static readonly Queue<HostEvent> Events = new();
-    private static readonly MainThreadContext MainThread = new(static () => _host?.RequestFrame(TimeSpan.Zero));
+    private static readonly MainThreadContext MainThread = new(RequestFrame);
     private static IHost? _host;
     private static int _mainThreadId;
 
@@ -89,6 +89,12 @@ public static class App
 
     /// <summary>Runs <paramref name="action"/> on the main thread, early in the next frame. Safe from any thread.</summary>
     public static void Post(Action action) => MainThread.Post(action);
+
+    /// <summary>
+    /// Asks the host for the next frame at once, as <see cref="Post"/> does. Safe from any thread: for work handed to the
+    /// main thread through a queue of its own, which a frame step empties.
+    /// </summary>
+    public static void RequestFrame() => _host?.RequestFrame(TimeSpan.Zero);
 
     /// <summary>Runs <paramref name="work"/> off the main thread, and never inside this call.</summary>
     public static void RunOnWorker(Action work) => Host.RunOnWorker(() => Guard.Run(work));

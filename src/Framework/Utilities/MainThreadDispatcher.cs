@@ -12,13 +12,17 @@ public sealed class MainThreadDispatcher : SingletonBehaviour<MainThreadDispatch
         lock (ExecutionQueue)
         {
             ExecutionQueue.Enqueue(action);
-            if (_summoned)
-                return;
-
-            // The first caller may be on any thread, and only the main one can make scene objects.
-            _summoned = true;
-            App.Post(static () => Resolve());
+            if (!_summoned)
+            {
+                // The first caller may be on any thread, and only the main one can make scene objects.
+                _summoned = true;
+                App.Post(static () => Resolve());
+            }
         }
+
+        // From an SDK's thread, the frame that empties the queue comes at once rather than at the next tick.
+        if (!App.IsMainThread)
+            App.RequestFrame();
     }
 
     public static void Enqueue(IEnumerator<Wait> routine) => Enqueue(() => Instance.StartRoutine(routine));

@@ -29,6 +29,30 @@ public class DispatcherTests
     });
 
     [Fact]
+    public void Work_from_another_thread_asks_for_the_frame_that_runs_it_at_once() => Fresh.Statics(() =>
+    {
+        using var device = new Device();
+        var headless = new HeadlessHost(new HeadlessOptions(device.ContentFolder, device.DataFolder));
+        using var display = headless.Display;
+        var host = new AskingHost(headless);
+        App.Start(host, new Startup(new AppIdentity("test", "Test", "1.0")));
+
+        // The first summons the dispatcher; the second finds it there.
+        foreach (string work in new[] { "first", "second" })
+        {
+            bool ran = false;
+            var worker = new Thread(() => MainThreadDispatcher.Enqueue(() => ran = true));
+            worker.Start();
+            worker.Join();
+            Assert.True(host.TakeAsked().Contains(TimeSpan.Zero), $"The {work} work asked for no frame.");
+            headless.Step();
+            Assert.True(ran, $"The {work} work did not run in the frame.");
+        }
+
+        App.Quit();
+    });
+
+    [Fact]
     public void The_ready_made_routines_begin_at_the_current_value_and_end_exactly() => Fresh.Engine(app =>
     {
         var target = new SceneObject("target");
