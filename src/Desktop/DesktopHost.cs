@@ -12,7 +12,10 @@ public sealed class DesktopHost : IHost, IDisposable
     private const ulong FrameNanoseconds = 1_000_000_000 / 60;
     private const ulong MinimizedFrameNanoseconds = 1_000_000_000 / 10;
 
-    /// <summary>The least time between the starts of two frames, so that work which posts in every frame cannot spin a core.</summary>
+    /// <summary>
+    /// The least time from the start of a frame to that of an early one that the engine asks for, so that work which posts
+    /// in every frame cannot spin a core.
+    /// </summary>
     private const ulong FloorNanoseconds = 2_000_000;
 
     private readonly SdlWindow _window;
@@ -144,7 +147,7 @@ public sealed class DesktopHost : IHost, IDisposable
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
 
-    /// <summary>Sleeps until the tick, or until a requested frame falls due, but not before the floor.</summary>
+    /// <summary>Sleeps until the tick, or until a requested frame falls due, though not before the floor.</summary>
     private void WaitForFrame(ulong tick, ulong floor)
     {
         lock (_wake)

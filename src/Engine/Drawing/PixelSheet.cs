@@ -4,18 +4,22 @@ using SkiaSharp;
 
 namespace PellucorGames.Engine;
 
-/// <summary>Pixels that can be drawn into and drawn from in turn, without ever being copied. They start transparent.</summary>
+/// <summary>Pixels that can be drawn into and drawn from in turn, without ever being copied.</summary>
 public sealed class PixelSheet : IDisposable
 {
     private readonly SKBitmap _bitmap;
 
+    /// <summary>Transparent pixels in the platform's order.</summary>
     public PixelSheet(SKSizeI size)
         : this(new SKImageInfo(size.Width, size.Height))
     {
         Canvas.Clear();
     }
 
-    /// <summary>Pixels of any colour type, such as a window's, that start as the memory was: for those painted over whole at once.</summary>
+    /// <summary>
+    /// Pixels of any colour type, such as a window's, that start as the memory was: for those painted over whole at once,
+    /// and only drawn into and from, as their bytes need not be four a pixel in the platform's order.
+    /// </summary>
     internal PixelSheet(SKImageInfo info)
     {
         _bitmap = new SKBitmap(info);
