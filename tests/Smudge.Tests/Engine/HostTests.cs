@@ -39,10 +39,8 @@ public class HostTests
     public void Posted_work_and_a_real_time_wait_ask_for_an_early_frame_until_they_are_served() => Fresh.Statics(() =>
     {
         using var device = new Device();
-        var headless = new HeadlessHost(new HeadlessOptions(device.ContentFolder, device.DataFolder));
-        using var display = headless.Display;
-        var host = new AskingHost(headless);
-        App.Start(host, new Startup(new AppIdentity("test", "Test", "1.0")));
+        using var host = AskingHost.Start(device);
+        var headless = host.Headless;
 
         new SceneObject("ticker").Add(new Ticker()).StartRoutine(EveryFrame());
         DelayedCall.After(1, () => { });

@@ -32,10 +32,8 @@ public class DispatcherTests
     public void Work_from_another_thread_asks_for_the_frame_that_runs_it_at_once() => Fresh.Statics(() =>
     {
         using var device = new Device();
-        var headless = new HeadlessHost(new HeadlessOptions(device.ContentFolder, device.DataFolder));
-        using var display = headless.Display;
-        var host = new AskingHost(headless);
-        App.Start(host, new Startup(new AppIdentity("test", "Test", "1.0")));
+        using var host = AskingHost.Start(device);
+        var headless = host.Headless;
 
         // The first summons the dispatcher; the second finds it there.
         foreach (string work in new[] { "first", "second" })

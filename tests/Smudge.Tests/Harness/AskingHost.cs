@@ -1,18 +1,30 @@
 namespace Smudge.Tests.Harness;
 
 /// <summary>The headless host, keeping what the engine asks it for between frames.</summary>
-public sealed class AskingHost(IHost inner) : IHost
+public sealed class AskingHost(HeadlessHost headless) : IHost, IDisposable
 {
     private readonly List<TimeSpan> _asked = [];
 
-    public TimeProvider Clock => inner.Clock;
-    public Random Random => inner.Random;
-    public IDisplay Display => inner.Display;
-    public IAudioOutput Audio => inner.Audio;
-    public DeviceFacts Device => inner.Device;
-    public NetworkReachability Reachability => inner.Reachability;
-    public string ContentFolder => inner.ContentFolder;
-    public string DataFolder => inner.DataFolder;
+    public HeadlessHost Headless => headless;
+
+    public TimeProvider Clock => Inner.Clock;
+    public Random Random => Inner.Random;
+    public IDisplay Display => Inner.Display;
+    public IAudioOutput Audio => Inner.Audio;
+    public DeviceFacts Device => Inner.Device;
+    public NetworkReachability Reachability => Inner.Reachability;
+    public string ContentFolder => Inner.ContentFolder;
+    public string DataFolder => Inner.DataFolder;
+
+    private IHost Inner => headless;
+
+    /// <summary>Starts the engine alone, without stand-ins, templates or a scene, on a device.</summary>
+    public static AskingHost Start(Device device)
+    {
+        var host = new AskingHost(new HeadlessHost(new HeadlessOptions(device.ContentFolder, device.DataFolder)));
+        App.Start(host, new Startup(new AppIdentity("test", "Test", "1.0")));
+        return host;
+    }
 
     public TimeSpan[] TakeAsked()
     {
@@ -24,17 +36,19 @@ public sealed class AskingHost(IHost inner) : IHost
         }
     }
 
-    public void Poll(Queue<HostEvent> events) => inner.Poll(events);
+    public void Poll(Queue<HostEvent> events) => Inner.Poll(events);
 
-    public void OpenLink(Uri link) => inner.OpenLink(link);
+    public void OpenLink(Uri link) => Inner.OpenLink(link);
 
-    public void Rumble(float strength, float seconds) => inner.Rumble(strength, seconds);
+    public void Rumble(float strength, float seconds) => Inner.Rumble(strength, seconds);
 
-    public void RunOnWorker(Action work) => inner.RunOnWorker(work);
+    public void RunOnWorker(Action work) => Inner.RunOnWorker(work);
 
     public void RequestFrame(TimeSpan delay)
     {
         lock (_asked)
             _asked.Add(delay);
     }
+
+    public void Dispose() => headless.Display.Dispose();
 }
