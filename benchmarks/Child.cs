@@ -9,6 +9,8 @@ internal sealed class Child : IDisposable
     private readonly Dictionary<string, double> _figures = [];
     private readonly Dictionary<string, string> _notes = [];
     private readonly List<string> _errors = [];
+    private readonly SemaphoreSlim _turns = new(0);
+    private volatile bool _hasEnded;
 
     private Child(string measure, IEnumerable<string> args)
     {
@@ -82,6 +84,23 @@ internal sealed class Child : IDisposable
         _process.StandardInput.Flush();
     }
 
+    /// <summary>Waits until the measure asks for its next turn; false when it has ended instead.</summary>
+    public bool WaitForTurn()
+    {
+        if (!_hasEnded)
+            _turns.Wait();
+        return !_hasEnded;
+    }
+
+    /// <summary>Gives the measure its turn and waits until it asks for the next; false when it has ended instead.</summary>
+    public bool Turn()
+    {
+        if (_hasEnded)
+            return false;
+        Tell("go");
+        return WaitForTurn();
+    }
+
     public void WaitForExit()
     {
         _process.WaitForExit();
@@ -113,7 +132,14 @@ internal sealed class Child : IDisposable
 
     private void Read(string? line)
     {
-        if (line == Figures.ReadyLine)
+        if (line is null)
+        {
+            _hasEnded = true;
+            _turns.Release();
+        }
+        else if (line == Figures.TurnLine)
+            _turns.Release();
+        else if (line == Figures.ReadyLine)
             _ready.TrySetResult(Stopwatch.GetElapsedTime(_started).TotalMilliseconds);
         else if (line?.StartsWith(Figures.FigurePrefix, StringComparison.Ordinal) == true && line.Split(' ') is [_, var name, var value])
         {

@@ -6,6 +6,7 @@ internal static class Figures
     public const string FigurePrefix = "@figure ";
     public const string NotePrefix = "@note ";
     public const string ReadyLine = "@ready";
+    public const string TurnLine = "@turn";
 
     public static void Put(string name, double value) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{FigurePrefix}{name} {value}"));
@@ -14,6 +15,13 @@ internal static class Figures
 
     /// <summary>Tells the report that the process has reached the moment it waits for.</summary>
     public static void Ready() => Console.WriteLine(ReadyLine);
+
+    /// <summary>Asks the report for the next turn, and waits until it is given.</summary>
+    public static void WaitForTurn()
+    {
+        Console.WriteLine(TurnLine);
+        Console.In.ReadLine();
+    }
 
     public static double Median(IReadOnlyList<double> values) => Percentile(values, 0.5);
 

@@ -1,3 +1,5 @@
+using Smudge.Benchmarks.Measures;
+
 namespace Smudge.Benchmarks;
 
 /// <summary>
@@ -10,6 +12,7 @@ internal static class Report
     private const string Large = "1080x1920";
     private const int Launches = 3;
     private const double SampleSeconds = 5;
+    private const int PreferencePairs = 3;
 
     public static int Run(TextWriter output)
     {
@@ -49,9 +52,10 @@ internal static class Report
         table.Add("memory growth, lap 1 to lap 3 of all levels", Small, $"{growth:P1} ({Mb(laps.Figure("memory1"))} to {Mb(laps.Figure("memory3"))})",
             "10 %", growth / 0.10);
 
-        double few = Measure("rub", Small, "1", "20").Figure("frame");
-        double many = Measure("rub", Small, "1", "20000").Figure("frame");
-        table.Add("rubbing frame, 20,000 preferences over 20", Small, $"{many / few:F2}x ({Ms(many)} and {Ms(few)})", "1.1x", many / few / 1.1);
+        var pairs = Enumerable.Range(0, PreferencePairs).Select(RubWithPreferences).ToList();
+        double ratio = Figures.Median(pairs.ConvertAll(pair => pair.Many / pair.Few));
+        double many = Figures.Median(pairs.ConvertAll(pair => pair.Many)), few = Figures.Median(pairs.ConvertAll(pair => pair.Few));
+        table.Add("rubbing frame, 20,000 preferences over 20", Small, $"{ratio:F2}x ({Ms(many)} and {Ms(few)})", "1.1x", ratio / 1.1);
 
         table.Note("Game frames run on the headless host, painting through the same path as the window; a frame's cost is the main "
             + "thread's processor time for its logic and its painting. Workers (saving preferences) run beside it and do not count; "
@@ -59,6 +63,10 @@ internal static class Report
         table.Note("Rubbing: every level rubbed back and forth with the pointer held down, 24 canvas units a frame. The mask of 4x "
             + "the area is the same levels with the picture scaled 2x. Heaviest screen: every celebration (at 1080x1920 the first "
             + "12 levels'), the shop and eraser pop-ups opening, and the wheel opening and turning.");
+        table.Note($"Preferences: {PreferencePairs} pairs of launches, one with 20 stored preferences and one with 20,000, that take "
+            + "the levels in turn, one level each, which goes first changing from pair to pair; the figure is the median of the "
+            + "pairs' ratios of their median frames, beside the median frames of each kind. Launches taken one after the other "
+            + "moved by a tenth or more from pair to pair with the load of the machine.");
         table.Note("Next: every level won through its stored solution, then Next pressed; a frame counts 1/60 s or its work, "
             + "whichever is longer. Repaints: 120 frames on each level at rest, counting those that repaint yet change no pixel.");
         table.Note("Window figures use the desktop host in a real window (DISPLAY): launch is timed from the start of the process to "
@@ -191,6 +199,24 @@ internal static class Report
         var clock = Stopwatch.StartNew();
         Thread.Sleep(TimeSpan.FromSeconds(SampleSeconds));
         return (child.ProcessorTime - before) / clock.Elapsed;
+    }
+
+    /// <summary>
+    /// The median rubbing frames of a launch with few stored preferences and of one with many, started together and then
+    /// given each level in turn, so that whatever else the machine does weighs on both alike.
+    /// </summary>
+    private static (double Few, double Many) RubWithPreferences(int pair)
+    {
+        using var few = Child.Start("rub", [.. Small.Split('x'), "1", "20", Rubbing.InTurns]);
+        using var many = Child.Start("rub", [.. Small.Split('x'), "1", "20000", Rubbing.InTurns]);
+        Child[] inTurn = pair % 2 == 0 ? [few, many] : [many, few];
+        bool going = inTurn.Select(child => child.WaitForTurn()).ToList().TrueForAll(ready => ready);
+        while (going)
+            going = inTurn.Select(child => child.Turn()).ToList().TrueForAll(asks => asks);
+
+        few.WaitForExit();
+        many.WaitForExit();
+        return (few.Figure("frame"), many.Figure("frame"));
     }
 
     private static Child Measure(string measure, string size, params string[] args) =>

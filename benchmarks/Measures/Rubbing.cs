@@ -5,11 +5,14 @@ namespace Smudge.Benchmarks.Measures;
 
 /// <summary>
 /// Rubs every level's areas with the pointer held down, so that no stage is judged, and times each frame from the
-/// pointer's move to the painted pixels. Arguments: width, height, the picture's scale (a mask of scale² the area), and
-/// the number of extra stored preferences.
+/// pointer's move to the painted pixels. Arguments: width, height, the picture's scale (a mask of scale² the area), the
+/// number of extra stored preferences, and optionally <see cref="InTurns"/>.
 /// </summary>
 internal static class Rubbing
 {
+    /// <summary>The last argument that makes each level wait for its turn, so that two launches can be taken level by level.</summary>
+    public const string InTurns = "in-turns";
+
     private const int FramesPerLevel = 90;
 
     public static void Run(string[] args)
@@ -17,13 +20,18 @@ internal static class Rubbing
         var size = GameBench.ParseSize(args[0], args[1]);
         float scale = args.Length > 2 ? float.Parse(args[2], CultureInfo.InvariantCulture) : 1;
         int extra = args.Length > 3 ? int.Parse(args[3]) : 0;
+        bool inTurns = args.Length > 4 && args[4] == InTurns;
         var preferences = Enumerable.Range(0, extra).ToDictionary(i => $"bench.key{i}", object (i) => $"value {i}");
 
         List<double> frames = [];
         GameBench.Run(size, player =>
         {
             foreach (string id in LevelShelf.Ids)
+            {
+                if (inTurns)
+                    Figures.WaitForTurn();
                 frames.AddRange(RubLevel(player, id, scale));
+            }
         }, preferences);
 
         Figures.Put("frame", Figures.Median(frames));
