@@ -17,6 +17,7 @@ public static class Preferences
     private static ImmutableDictionary<string, object> _values = ImmutableDictionary<string, object>.Empty;
     private static double? _saveAt;
     private static bool _holding;
+    private static int _backgroundSaveIsWaiting;
 
     /// <summary>Raised, on any thread, with the reason when the file cannot be read or written.</summary>
     public static event Action<string>? Trouble
@@ -50,6 +51,20 @@ public static class Preferences
     /// <summary>Writes now; false when the preferences could not be brought to disk.</summary>
     public static bool Save() => !_holding && File.Write(_values, File.TakeTurn());
 
+    /// <summary>
+    /// Starts writing at once on a worker, for a change that is to be kept straight away without stalling the frame. Asks
+    /// that come before that worker has begun are written by it together.
+    /// </summary>
+    public static void SaveInBackground()
+    {
+        if (_holding)
+            return;
+
+        _saveAt = null;
+        if (Interlocked.Exchange(ref _backgroundSaveIsWaiting, 1) == 0)
+            App.RunOnWorker(WriteInBackground);
+    }
+
     /// <summary>Holds back every save while the changes are made, then saves: a crash leaves all of them or none.</summary>
     public static bool SaveTogether(Action changes)
     {
@@ -75,6 +90,15 @@ public static class Preferences
             _saveAt ??= Time.RealNow + RetryDelay;
         if (_saveAt <= Time.RealNow)
             SaveOnWorker(_values, File.TakeTurn());
+    }
+
+    private static void WriteInBackground()
+    {
+        Volatile.Write(ref _backgroundSaveIsWaiting, 0);
+
+        // The turn comes before the values, so that a save on the main thread in between is never put back by this one.
+        long turn = File.TakeTurn();
+        File.Write(Volatile.Read(ref _values), turn);
     }
 
     private static void SaveOnWorker(ImmutableDictionary<string, object> values, long turn)

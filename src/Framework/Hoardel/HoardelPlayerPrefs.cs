@@ -12,7 +12,7 @@ internal sealed class HoardelPlayerPrefs(string id, HoardelErrorHandler? onError
         Preferences.SetString(Id, Convert.ToBase64String(record));
 
         // Preferences that cannot reach the disk say so themselves, and hold both texts for their next attempt.
-        Preferences.Save();
+        Preferences.SaveInBackground();
         return true;
     }
 }

@@ -41,6 +41,7 @@ public sealed class NotificationTests : IDisposable
             Pingora.ScheduleNotification(In(2, hours: 2, repeat: TimeSpan.FromDays(1)), false);
             Pingora.ScheduleNotification(In(3, hours: 3), false);
             Pingora.CancelNotification(3);
+            app.Frames();
             app.Kill();
         });
 

@@ -133,6 +133,7 @@ public class HoardelTests
             store.Set("shelf", new Shelf { Books = [emma, new Book(null, 0)] });
             store.Set("lent", new List<Book> { emma });
             store.Set("none", new List<Shelf>());
+            app.Frames();
             app.Kill();
         });
         Fresh.Engine(device, app =>
@@ -151,6 +152,30 @@ public class HoardelTests
             Assert.Empty(Hoardel.PlayerPrefs("store").StoredValues);
             Assert.True(app.HasLogged("Error raised at deserialization process"));
         });
+    }
+
+    [Fact]
+    public void An_auto_saved_store_is_written_beside_the_frame_once_for_a_burst_of_changes_and_survives_a_crash()
+    {
+        using var device = new Device();
+        Fresh.Engine(device, app =>
+        {
+            var store = Hoardel.PlayerPrefs("store", null, autoSave: true);
+            store.Set("coins", 1);
+            app.Frames();
+            string? before = DataFolder.ReadText("preferences.json");
+
+            store.Set("coins", 2);
+            store.Set("coins", 3);
+            store.Set("gems", 4);
+            Assert.Equal(before, DataFolder.ReadText("preferences.json"));
+
+            app.Frames();
+            Assert.Equal(before, DataFolder.ReadText("preferences.previous.json"));
+            app.Kill();
+        });
+
+        Fresh.Engine(device, _ => Assert.Equal((3, 4), (Open().Get<int>("coins"), Open().Get<int>("gems"))));
     }
 
     [Fact]

@@ -45,6 +45,7 @@ public class InventoryTests
             Carrowin.AddItem("hint", 1);
             app.Blur();
             Carrowin.AddItem("hint", 2);
+            app.Frames();
             app.Kill();
         });
         Fresh.Modules(device, app =>
