@@ -43,7 +43,7 @@ public static class DataFolder
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Replaces the file in one step, so that a crash leaves the old content or the new.</summary>
-    public static void Write(string path, byte[] content, string? keepOldAs = null) => Change(path, full =>
+    public static void Write(string path, ReadOnlyMemory<byte> content, string? keepOldAs = null) => Change(path, full =>
     {
         // Renaming over a write-protected file would succeed on Unix.
         if (new FileInfo(full) is { Exists: true, IsReadOnly: true })
@@ -54,7 +54,7 @@ public static class DataFolder
         {
             using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
             {
-                file.Write(content);
+                file.Write(content.Span);
                 file.Flush(flushToDisk: true);
             }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Immutable;
 using System.Text.Json;
 
@@ -11,12 +12,20 @@ internal sealed class PreferencesFile
     private const string Damaged = "preferences.damaged.json";
 
     private readonly Lock _lock = new();
+
+    // Kept from write to write, under the lock. With many preferences a fresh text and sorted copy for each write are large
+    // objects, and enough of them start a collection of the whole heap, which runs beside the frames.
+    private readonly ArrayBufferWriter<byte> _text = new();
+    private readonly Utf8JsonWriter _writer;
+    private KeyValuePair<string, object>[] _sorted = [];
     private ImmutableDictionary<string, object>? _onDisk;
     private long _turns;
     private long _lastTurn;
     private volatile PreferencesHealth _health;
 
     public event Action<string>? Trouble;
+
+    public PreferencesFile() => _writer = new Utf8JsonWriter(_text, new() { Indented = true, Encoder = Json.Encoder });
 
     public PreferencesHealth Health => _health;
 
@@ -79,24 +88,30 @@ internal sealed class PreferencesFile
             value.GetDouble() is var number && double.IsFinite(number) ? number : throw new FormatException();
     }
 
-    private static byte[] Serialize(ImmutableDictionary<string, object> values)
+    /// <summary>The file's text, in key order; valid until the next call.</summary>
+    private ReadOnlyMemory<byte> Serialize(ImmutableDictionary<string, object> values)
     {
-        using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream, new() { Indented = true, Encoder = Json.Encoder }))
-        {
-            writer.WriteStartObject();
-            foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
-            {
-                if (value is string text)
-                    writer.WriteString(key, text);
-                else
-                    writer.WriteNumber(key, (double)value);
-            }
+        int count = values.Count;
+        if (_sorted.Length < count)
+            _sorted = new KeyValuePair<string, object>[count];
+        ((ICollection<KeyValuePair<string, object>>)values).CopyTo(_sorted, 0);
+        Array.Sort(_sorted, 0, count, KeyOrder.Instance);
 
-            writer.WriteEndObject();
+        _text.ResetWrittenCount();
+        _writer.Reset();
+        _writer.WriteStartObject();
+        foreach (var (key, value) in _sorted.AsSpan(0, count))
+        {
+            if (value is string text)
+                _writer.WriteString(key, text);
+            else
+                _writer.WriteNumber(key, (double)value);
         }
 
-        return stream.ToArray();
+        _writer.WriteEndObject();
+        _writer.Flush();
+        Array.Clear(_sorted, 0, count);
+        return _text.WrittenMemory;
     }
 
     private byte[]? ReadFile(string name)
@@ -134,5 +149,12 @@ internal sealed class PreferencesFile
         string message = $"{fault}. Progress is not being saved: {cause.Message}";
         Log.Error(message);
         Trouble?.Invoke(message);
+    }
+
+    private sealed class KeyOrder : IComparer<KeyValuePair<string, object>>
+    {
+        public static readonly KeyOrder Instance = new();
+
+        public int Compare(KeyValuePair<string, object> x, KeyValuePair<string, object> y) => string.CompareOrdinal(x.Key, y.Key);
     }
 }
