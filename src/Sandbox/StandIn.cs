@@ -6,6 +6,10 @@ namespace PellucorGames.Sandbox;
 /// <param name="name">Names its section of the behaviour file, its journal lines and its state file.</param>
 public abstract class StandIn<TBehaviour>(string name, Behaviours behaviours) where TBehaviour : Behaviour, new()
 {
+    private readonly Lock _stateLock = new();
+    private long _stateTurns;
+    private long _stateWritten;
+
     /// <summary>May be changed while the game runs.</summary>
     public TBehaviour Behaviour { get; } = behaviours.Section<TBehaviour>(name);
 
@@ -65,11 +69,36 @@ public abstract class StandIn<TBehaviour>(string name, Behaviours behaviours) wh
         return new TState();
     }
 
-    protected bool SaveState<TState>(TState state)
+    protected bool SaveState<TState>(TState state) => WriteInTurn(Json.Write(state), Interlocked.Increment(ref _stateTurns));
+
+    /// <summary>
+    /// As <see cref="SaveState"/>, for the calls that the real SDK hands to the system and returns from at once: the state
+    /// is taken now and written on a worker.
+    /// </summary>
+    protected void SaveStateInBackground<TState>(TState state)
+    {
+        string text = Json.Write(state);
+        long turn = Interlocked.Increment(ref _stateTurns);
+        App.RunOnWorker(() => WriteInTurn(text, turn));
+    }
+
+    /// <summary>Writes the state unless a newer one is already on disk.</summary>
+    private bool WriteInTurn(string text, long turn)
+    {
+        lock (_stateLock)
+        {
+            if (turn < _stateWritten)
+                return true;
+            _stateWritten = turn;
+            return Write(text);
+        }
+    }
+
+    private bool Write(string text)
     {
         try
         {
-            DataFolder.Write(StateFile, Json.Write(state));
+            DataFolder.Write(StateFile, text);
             return true;
         }
         catch (IOException exception)

@@ -54,21 +54,21 @@ public sealed class NotificationStandIn(Behaviours behaviours)
     {
         Record(new { id, channelId, notification });
         Stored.Scheduled[id] = notification;
-        SaveState(Stored);
+        SaveStateInBackground(Stored);
     }
 
     public void Cancel(int id)
     {
         Record(new { id });
         if (Stored.Scheduled.Remove(id))
-            SaveState(Stored);
+            SaveStateInBackground(Stored);
     }
 
     public void CancelAll()
     {
         Record();
         Stored.Scheduled.Clear();
-        SaveState(Stored);
+        SaveStateInBackground(Stored);
     }
 
     public NotificationStatus StatusOf(int id) =>
@@ -86,7 +86,7 @@ public sealed class NotificationStandIn(Behaviours behaviours)
     private void Settle(NotificationPermission answer)
     {
         (_isAsking, Stored.Answer) = (false, answer);
-        SaveState(Stored);
+        SaveStateInBackground(Stored);
     }
 
     private void DeliverNext()
@@ -104,7 +104,7 @@ public sealed class NotificationStandIn(Behaviours behaviours)
 
         if (Permission == NotificationPermission.Allowed && !IsFailing)
             Deliver(new NotificationIntent(id, due.IntentData), due);
-        SaveState(Stored);
+        SaveStateInBackground(Stored);
     }
 
     private void Deliver(NotificationIntent intent, SystemNotification notification)
