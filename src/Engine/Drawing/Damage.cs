@@ -14,6 +14,18 @@ internal sealed class Damage
 
     public void Clear() => _rects.Clear();
 
+    /// <summary>Whether one of the rectangles already holds all of <paramref name="rect"/>.</summary>
+    public bool Covers(SKRectI rect)
+    {
+        foreach (var each in _rects)
+        {
+            if (each.Contains(rect))
+                return true;
+        }
+
+        return false;
+    }
+
     public void Add(SKRectI rect)
     {
         if (rect.Width <= 0 || rect.Height <= 0)

@@ -74,12 +74,13 @@ public static class Painter
             previous = graphic;
         }
 
-        // Where a graphic that stayed just as it was, and stayed above, hides a change, it hid the old look too.
+        // Where a graphic that stayed just as it was, and stayed above, hides a change, it hid the old look too. A change
+        // within what is painted again anyway needs no such search: the parts of a turning wheel lie within its disc.
         foreach (var (rect, below, was) in Changes)
         {
             if (below < Backdrop.Count)
                 Backdrop.Change(rect);
-            if (restacked || !IsHidden(rect, below, was, MostSplits))
+            if (restacked || (!Damage.Covers(rect) && !IsHidden(rect, below, was, MostSplits)))
                 Damage.Add(rect);
         }
 
