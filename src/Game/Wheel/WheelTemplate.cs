@@ -19,6 +19,11 @@ public static class WheelTemplate
         stand.AddPicture("hub", "Art/Wheel/hub").At(0, 20);
         var tick = stand.AddPicture("tick", "Art/Wheel/tick").Anchored(Anchor.Top, new(0.5f, 0.36f)).At(0, 46).Owner;
 
+        // The disc, what is on it and the tick turn: how far each picture reaches is measured once, and better while the
+        // card opens than in the first frame of a spin.
+        foreach (var image in stand.GetAllInChildren<Image>())
+            _ = image.Picture?.Reach;
+
         // The button's place is kept while it is hidden, so that the card does not jump when a spin begins.
         var place = dialog.Body.AddChild("spinPlace").Sized(Diameter, 170);
         place.AddTerm("goodLuck", "Wheel/GoodLuck", 60, Palette.Grape).Sized(480, 100);
