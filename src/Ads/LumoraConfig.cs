@@ -18,7 +18,7 @@ public sealed partial class LumoraConfig : ModuleConfig
 
     /// <summary>The inventory item whose owner sees no ads but rewarded videos.</summary>
     [JsonConverter(typeof(ItemReference))]
-    public Item? NoAdsItem { get; init; }
+    public Item? NoAdsItem { get; set; }
 
     [RemoteSetting("autoLoadBannerAfterInit")]
     public bool AutoLoadBannerAfterInit { get; set; } = true;

@@ -5,10 +5,13 @@ using System.Text.Json.Serialization;
 
 namespace PellucorGames.Engine;
 
-/// <summary>The members of what the engine reads, written when the assembly is built.</summary>
+/// <summary>The members of what the engine reads and stores, written when the assembly is built.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
 [JsonSerializable(typeof(Dictionary<string, JsonElement>), TypeInfoPropertyName = "DictionarystringJsonElement")]
 [JsonSerializable(typeof(LanguageList))]
+[JsonSerializable(typeof(Rig))]
+[JsonSerializable(typeof(Dictionary<string, string>))]
+[JsonSerializable(typeof(float[]))]
 internal sealed partial class EngineJson : JsonSerializerContext
 {
     [ModuleInitializer]

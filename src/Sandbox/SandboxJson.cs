@@ -13,6 +13,7 @@ using PellucorGames.Sandbox.Store;
 using PellucorGames.Sdks.Admost;
 using PellucorGames.Sdks.Attribution;
 using PellucorGames.Sdks.HeaderBidding;
+using PellucorGames.Sdks.Mediation;
 using PellucorGames.Sdks.Notifications;
 using PellucorGames.Sdks.RemoteConfig;
 
@@ -43,6 +44,8 @@ namespace PellucorGames.Sandbox;
 [JsonSerializable(typeof(Dictionary<string, Listing>))]
 [JsonSerializable(typeof(AdmostOptions))]
 [JsonSerializable(typeof(AttributionOptions))]
+[JsonSerializable(typeof(AttributionEvent))]
+[JsonSerializable(typeof(AdViewPosition))]
 [JsonSerializable(typeof(Bid))]
 [JsonSerializable(typeof(BidSlot))]
 [JsonSerializable(typeof(ConfigSettings))]

@@ -5,13 +5,13 @@ namespace PellucorGames.LumoraModule.Services.Dummy;
 /// <summary>The outcome of everything that the dummy service is asked for. Delays are seconds of real time.</summary>
 public sealed class DummyMediationServiceConfig : IMediationServiceConfig, IAppOpenAdConfig, IMrecAdConfig
 {
-    public string? ApplicationID { get; init; }
-    public string? BannerID { get; init; }
-    public string? InterstitialID { get; init; }
-    public string? RewardedVideoID { get; init; }
-    public string? AppOpenID { get; init; }
-    public string? MrecID { get; init; }
-    public bool IsChildApp { get; init; }
+    public string? ApplicationID { get; set; }
+    public string? BannerID { get; set; }
+    public string? InterstitialID { get; set; }
+    public string? RewardedVideoID { get; set; }
+    public string? AppOpenID { get; set; }
+    public string? MrecID { get; set; }
+    public bool IsChildApp { get; set; }
 
     public bool InitializeSuccessfully { get; set; } = true;
 

@@ -22,32 +22,32 @@ public sealed class AnalyticsEvent
     }
 
     [JsonConstructor]
-    private AnalyticsEvent()
+    internal AnalyticsEvent()
     {
     }
 
     /// <summary>The event's name for every back end but the attribution one.</summary>
-    public string token { get; init; } = "";
+    public string token { get; set; } = "";
 
-    public bool isConversionEvent { get; init; }
-    public int conversionValue { get; init; }
+    public bool isConversionEvent { get; set; }
+    public int conversionValue { get; set; }
 
     /// <summary>The attribution token. A desktop runs under the Android app token, so it takes Android's events too.</summary>
     [JsonIgnore]
     public string adjustToken => OverrideAdjustTokenForIOS && OperatingSystem.IsIOS() ? AdjustTokenIOS : AdjustTokenAndroid;
 
     [JsonInclude, JsonPropertyName("_adjustToken")]
-    internal string AdjustTokenAndroid { get; init; } = "";
+    internal string AdjustTokenAndroid { get; set; } = "";
 
     [JsonInclude, JsonPropertyName("_overrideAdjustTokenForIOS")]
-    internal bool OverrideAdjustTokenForIOS { get; init; }
+    internal bool OverrideAdjustTokenForIOS { get; set; }
 
     [JsonInclude, JsonPropertyName("_adjustTokenIOS")]
-    internal string AdjustTokenIOS { get; init; } = "";
+    internal string AdjustTokenIOS { get; set; } = "";
 
-    /// <summary>Older assets hold the attribution token under this name.</summary>
-    [JsonInclude, JsonPropertyName("adjustToken")]
-    internal string FormerAdjustToken { init => AdjustTokenAndroid = value; }
+    /// <summary>Older assets hold the attribution token under this name. It is read, and never written.</summary>
+    [JsonInclude, JsonPropertyName("adjustToken"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    internal string FormerAdjustToken { get => null!; set => AdjustTokenAndroid = value; }
 
     public void ValidateToken(string key, ValidationReport report)
     {

@@ -67,5 +67,5 @@ internal sealed class AreaCheck(Logger logger)
         Failed = true;
     }
 
-    private sealed record EEAInfo(bool is_request_in_eea_or_unknown);
+    internal sealed record EEAInfo(bool is_request_in_eea_or_unknown);
 }

@@ -13,15 +13,15 @@ public sealed class DataUsageConsentConfig : ModuleConfig, IValidated
     public override bool InternetRequired => false;
 
     /// <summary>Names a template that carries a <see cref="ConsentPromptViewBase"/>.</summary>
-    public string? PromptPrefab { get; init; }
+    public string? PromptPrefab { get; set; }
 
-    public int AgeRestriction { get; init; } = 16;
-    public string CompanyName { get; init; } = "Pellucor Games";
-    public string PrivacyPolicyURL { get; init; } = "https://pellucor.example/privacy-policy";
-    public string TermsAndConditionsURL { get; init; } = "https://pellucor.example/terms-conditions";
-    public string AreaCheckURL { get; init; } = "https://pellucor.example/getconfig/pubvendors";
-    public GoogleUmpConfig UmpConfig { get; init; } = new();
-    public string UsageDescription { get; init; } = "Your data will only be used to deliver personalized ads and content to you";
+    public int AgeRestriction { get; set; } = 16;
+    public string CompanyName { get; set; } = "Pellucor Games";
+    public string PrivacyPolicyURL { get; set; } = "https://pellucor.example/privacy-policy";
+    public string TermsAndConditionsURL { get; set; } = "https://pellucor.example/terms-conditions";
+    public string AreaCheckURL { get; set; } = "https://pellucor.example/getconfig/pubvendors";
+    public GoogleUmpConfig UmpConfig { get; set; } = new();
+    public string UsageDescription { get; set; } = "Your data will only be used to deliver personalized ads and content to you";
 
     public IEnumerable<string> Validate() =>
     [

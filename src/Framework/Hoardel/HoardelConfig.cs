@@ -4,7 +4,7 @@ namespace PellucorGames.HoardelModule;
 public sealed class HoardelConfig : IValidated
 {
     /// <summary>Every record's key comes from this. Change it, and every store on a player's device reads as corrupted.</summary>
-    public required string KeyPhrase { get; init; }
+    public required string KeyPhrase { get; set; }
 
     public IEnumerable<string> Validate()
     {

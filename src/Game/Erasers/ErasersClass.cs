@@ -5,9 +5,9 @@ public sealed class ErasersClass : IValidated
 {
     public const string AssetPath = "Config/Erasers";
 
-    public EraserGroup group { get; init; }
-    public EEvent eEvent { get; init; }
-    public EraserData[] ereasers { get; init; } = [];
+    public EraserGroup group { get; set; }
+    public EEvent eEvent { get; set; }
+    public EraserData[] ereasers { get; set; } = [];
 
     public IEnumerable<string> Validate() =>
     [

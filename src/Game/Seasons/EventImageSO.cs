@@ -3,7 +3,7 @@ namespace Smudge.Seasons;
 /// <summary>The pictures of one piece of the interface, by season.</summary>
 public sealed class EventImageSO
 {
-    public EventImageData[] eventImageDatas { get; init; } = [];
+    public EventImageData[] eventImageDatas { get; set; } = [];
 
     public List<EventImageData> GetWithId(EEvent id) => [.. eventImageDatas.Where(row => row.key == id)];
 

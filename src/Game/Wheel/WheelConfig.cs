@@ -6,13 +6,13 @@ public sealed class WheelConfig : IValidated
     public const int SlotCount = 8;
     public const string AssetPath = "Config/" + nameof(WheelConfig);
 
-    public List<WheelSlot> slots { get; init; } = [];
+    public List<WheelSlot> slots { get; set; } = [];
 
     /// <summary>The weights while the no-ads offers can be sold.</summary>
-    public SpinningWeightSO withNoAds { get; init; } = new();
+    public SpinningWeightSO withNoAds { get; set; } = new();
 
     /// <summary>The weights once the ads are removed, and while the device is offline.</summary>
-    public SpinningWeightSO withoutNoAds { get; init; } = new();
+    public SpinningWeightSO withoutNoAds { get; set; } = new();
 
     public IEnumerable<string> Validate()
     {

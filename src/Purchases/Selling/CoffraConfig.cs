@@ -32,8 +32,8 @@ public sealed class CoffraConfig : ModuleConfig, IValidated
     [RemoteSetting("sendDeferredEvents")]
     public bool SendDeferredEvents { get; set; }
 
-    public List<IapProduct?> products { get; init; } = [];
-    public SimulationConfig simulationConfig { get; init; } = new();
+    public List<IapProduct?> products { get; set; } = [];
+    public SimulationConfig simulationConfig { get; set; } = new();
 
     /// <summary>The catalogue without its empty entries.</summary>
     public IEnumerable<IapProduct> Products => products.OfType<IapProduct>();

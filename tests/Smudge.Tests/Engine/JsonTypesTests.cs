@@ -1,13 +1,38 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using PellucorGames.Bridges;
+using PellucorGames.CarrowinModule;
+using PellucorGames.CoffraModule;
+using PellucorGames.CoffraModule.Containers;
+using PellucorGames.DataUsageConsent;
+using PellucorGames.DriftalModule;
+using PellucorGames.DriftalModule.Services.Firebase;
+using PellucorGames.GatwoldModule;
+using PellucorGames.HoardelModule;
+using PellucorGames.JurynModule;
+using PellucorGames.Localization.Scriptables;
+using PellucorGames.LumoraModule;
+using PellucorGames.LumoraModule.Services.Applovin;
+using PellucorGames.LumoraModule.Services.Dummy;
+using PellucorGames.PingoraModule;
+using PellucorGames.PrivacyPolicyPopup;
 using PellucorGames.Sandbox;
 using PellucorGames.Sandbox.Attribution;
 using PellucorGames.Sandbox.Messaging;
 using PellucorGames.Sandbox.Notifications;
 using PellucorGames.Sandbox.Store;
 using PellucorGames.Sdks.Attribution;
+using PellucorGames.TallyraModule;
+using PellucorGames.TallyraModule.Services.Adjust;
+using PellucorGames.VantroModule;
+using Smudge.Boot;
+using Smudge.Erasers;
+using Smudge.Levels;
+using Smudge.Seasons;
+using Smudge.Wheel;
 
 namespace Smudge.Tests.Engine;
 
@@ -27,12 +52,12 @@ public class JsonTypesTests
         foreach (var form in Forms)
         {
             var (written, reflected) = (Written(form, context), Reflected(form));
-            Assert.Equal(reflected.GetTypeInfo(type).Kind, written.GetTypeInfo(type).Kind);
-            if (reflected.GetTypeInfo(type).CreateObject is { } create)
-            {
-                object value = create();
+            // Members whose names differ only in case are meant for the asset form; reflection cannot describe them in the others.
+            if (Outcome(() => $"{reflected.GetTypeInfo(type).Kind}") is var kind && kind.Contains("collides", StringComparison.Ordinal))
+                continue;
+            Assert.Equal(kind, Outcome(() => $"{written.GetTypeInfo(type).Kind}"));
+            if (New(type, reflected) is { } value)
                 Assert.Equal(Outcome(() => JsonSerializer.Serialize(value, type, reflected)), Outcome(() => JsonSerializer.Serialize(value, type, written)));
-            }
         }
     }
 
@@ -53,10 +78,20 @@ public class JsonTypesTests
         null,{"Id":"GPA.2","StoreId":"vip","Kind":"Subscription","Time":"2026-12-30T01:39:19Z","Status":"Paid",
         "Expiry":"2027-01-30T01:39:19Z"}]
         """)]
-    public void A_stand_ins_stored_state_reads_and_writes_as_reflection_does(Type type, string stored)
+    [InlineData(typeof(ModuleData), """{"images":{"m_keys":["https://pellucor.example/a.png"],"m_values":["promo/0.png"]},"videos":{"m_keys":[],"m_values":[]}}""", "Stored")]
+    [InlineData(typeof(SubscriptionsContainer.SubscriptionsPayload), """{"activeSubscriptions":["vip","no_ads"]}""")]
+    [InlineData(typeof(AreaCheck.EEAInfo), """{"is_request_in_eea_or_unknown":true,"country":"TR"}""")]
+    [InlineData(typeof(Notification.NotificationEventData), """{"Name":"notification_open","Parameters":{"id":3,"late":false,"kind":"daily"}}""")]
+    [InlineData(typeof(CrossPromoData), """
+        {"pinnedPromoId":"leaf","promos":{"leaf":{"title":"Leaf","clickUrl":"https://pellucor.example/leaf","hrImages":["a",null],
+        "iosAppID":"42","localImagePath":"Art/Promo/leaf"},"none":null}}
+        """)]
+    [InlineData(typeof(CrossPromoPrefs[]), """[{"levelId":"3","crossPromoType":"0","crossPromoId":"leaf"},{"LEVELID":"5"}]""")]
+    public void A_stored_or_received_value_reads_and_writes_as_reflection_does(Type type, string stored, string form = "General")
     {
         var context = DescribedTypes()[type];
-        var (written, reflected) = (Written(Json.General, context), Reflected(Json.General));
+        var options = form == "Stored" ? Json.Stored : Json.General;
+        var (written, reflected) = (Written(options, context), Reflected(options));
 
         object? byReflection = JsonSerializer.Deserialize(stored, type, reflected);
         object? byDescription = JsonSerializer.Deserialize(stored, type, written);
@@ -66,6 +101,49 @@ public class JsonTypesTests
         Assert.Equal(text, JsonSerializer.Serialize(byReflection, type, written));
         Assert.Contains("\"", text, StringComparison.Ordinal);
     }
+
+    /// <summary>
+    /// Every configuration asset, level, rig and packaged list reads through the description of its own assembly, and
+    /// comes out as reflection reads it.
+    /// </summary>
+    [Fact]
+    public void Every_shipped_record_reads_through_its_description_as_reflection_reads_it() => Fresh.Engine(_ =>
+    {
+        (Type Type, string Path, JsonSerializerOptions Form)[] shipped =
+        [
+            .. new[]
+            {
+                typeof(DataUsageConsentConfig), typeof(PrivacyPolicyConfig), typeof(LanguageConfig), typeof(MainDataStore),
+                typeof(CarrowinConfig), typeof(CoffraConfig), typeof(TallyraConfig), typeof(AdjustAnalyticsServiceConfig),
+                typeof(AdmostConfig), typeof(FirebaseRemoteConfigServiceConfig), typeof(LumoraConfig), typeof(ApplovinMediationServiceConfig),
+                typeof(DummyMediationServiceConfig), typeof(HoardelConfig), typeof(GatwoldConfig), typeof(JurynConfig), typeof(PingoraConfig),
+                typeof(VantroConfig), typeof(DriftalConfig), typeof(BootConfig), typeof(RemoteDataSO), typeof(SeasonalPictures), typeof(WheelConfig),
+            }.Select(type => (type, "Config/" + type.Name, Json.Asset)),
+            (typeof(ErasersClass), ErasersClass.AssetPath, Json.Asset),
+            (typeof(Rig), Mascot.RigPath, Json.Asset),
+            .. Directory.GetDirectories(Path.Join(GameOptions.ContentFolder, "Levels"))
+                .Select(folder => (typeof(LevelData), LevelLoader.FolderOf(Path.GetFileName(folder)) + "/level", Json.Asset)),
+            (typeof(LevelOrderClass[]), "Config/" + LevelOrderList.AssetName, Json.General),
+            (typeof(LevelOrderClass[]), "Config/OrderedLevelOrder", Json.General),
+            (typeof(RemoteDataSO.NotificationSchedulesJson[]), "Config/NotificationSchedule", Json.General),
+            (typeof(RemoteDataSO.NotificationContextsJson[]), "Config/NotificationContext", Json.General),
+        ];
+        var shown = new JsonSerializerOptions(Json.General)
+        {
+            PropertyNameCaseInsensitive = false,
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+            Converters = { new Shown<Picture>(picture => picture.AssetPath), new Shown<AudioClip>(clip => clip.Name) },
+        };
+        Assert.All(shipped, file =>
+        {
+            RuntimeHelpers.RunModuleConstructor(file.Type.Module.ModuleHandle);
+            Assert.IsAssignableFrom<JsonSerializerContext>(file.Form.GetTypeInfo(file.Type).OriginatingResolver);
+            string text = Assets.LoadText(file.Path + ".json") ?? throw new FileNotFoundException(file.Path);
+            string byReflection = JsonSerializer.Serialize(JsonSerializer.Deserialize(text, file.Type, Reflected(file.Form)), file.Type, shown);
+            Assert.Equal(byReflection, JsonSerializer.Serialize(JsonSerializer.Deserialize(text, file.Type, file.Form), file.Type, shown));
+            Assert.True(byReflection.Length > 40, $"{file.Path} was read as {byReflection}.");
+        });
+    });
 
     [Fact]
     public void The_behaviour_file_the_store_listings_and_the_languages_read_as_reflection_reads_them()
@@ -124,6 +202,30 @@ public class JsonTypesTests
 
     private static JsonSerializerOptions Reflected(JsonSerializerOptions form) =>
         new(form) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
+
+    /// <summary>
+    /// A new value as the form makes one; null where the form cannot describe the type, or where the type's defaults come
+    /// from the content folder, as the shipped records' do.
+    /// </summary>
+    private static object? New(Type type, JsonSerializerOptions form)
+    {
+        try
+        {
+            return form.GetTypeInfo(type).CreateObject?.Invoke();
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or TargetInvocationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Writes an asset that a record refers to by its name.</summary>
+    private sealed class Shown<T>(Func<T, string?> name) : JsonConverter<T>
+    {
+        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) => throw new NotSupportedException();
+
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => writer.WriteStringValue(name(value));
+    }
 
     /// <summary>The text written, or the kind of failure and its message.</summary>
     private static string Outcome(Func<string> write)

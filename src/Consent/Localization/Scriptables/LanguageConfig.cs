@@ -6,13 +6,13 @@ namespace PellucorGames.Localization.Scriptables;
 public sealed class LanguageConfig : IValidated
 {
     public LogFlags LogLevel { get; set; } = LogFlags.Warning | LogFlags.Error;
-    public List<Locale> Locales { get; init; } = [];
+    public List<Locale> Locales { get; set; } = [];
 
     /// <summary>By English name. A locale without an entry is not active.</summary>
     public Dictionary<string, bool> ActiveLocaleSettings { get; set; } = [];
 
     /// <summary>By English name.</summary>
-    public Dictionary<string, string> SpecialFonts { get; init; } = [];
+    public Dictionary<string, string> SpecialFonts { get; set; } = [];
 
     public string? DefaultFont { get; set; }
     public string DefaultLanguage { get; set; } = "English";

@@ -3,5 +3,5 @@ namespace PellucorGames.Localization.Scriptables;
 /// <summary>The table behind <see cref="Globavo.Helper"/>.</summary>
 public sealed class MainDataStore : BaseDataStore
 {
-    public List<string> RawDataAssetPaths { get; init; } = [];
+    public List<string> RawDataAssetPaths { get; set; } = [];
 }

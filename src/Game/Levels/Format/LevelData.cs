@@ -3,32 +3,32 @@ namespace Smudge.Levels;
 /// <summary>A level's <c>level.json</c>; see docs/levels.md.</summary>
 public sealed class LevelData
 {
-    public int finishOnStage { get; init; }
-    public RuleData[] eraseStates { get; init; } = [];
-    public RuleData[] protectStates { get; init; } = [];
+    public int finishOnStage { get; set; }
+    public RuleData[] eraseStates { get; set; } = [];
+    public RuleData[] protectStates { get; set; } = [];
 
-    public bool isHintSilhouette { get; init; }
-    public AudioClip? eraseSound { get; init; }
+    public bool isHintSilhouette { get; set; }
+    public AudioClip? eraseSound { get; set; }
 
-    public string startAnimation { get; init; } = "A";
-    public string endAnimation { get; init; } = "B";
-    public bool isStartAnimationLoop { get; init; }
-    public bool isEndAnimationLoop { get; init; }
-    public Dictionary<string, Vector2> pivots { get; init; } = [];
-    public Dictionary<string, SkeletonAnimation> animations { get; init; } = [];
+    public string startAnimation { get; set; } = "A";
+    public string endAnimation { get; set; } = "B";
+    public bool isStartAnimationLoop { get; set; }
+    public bool isEndAnimationLoop { get; set; }
+    public Dictionary<string, Vector2> pivots { get; set; } = [];
+    public Dictionary<string, SkeletonAnimation> animations { get; set; } = [];
 
-    public ELevelEmoji? emoji { get; init; }
-    public HintFrameData[] hintFrames { get; init; } = [];
-    public ColorOnHintData[] colorOnHint { get; init; } = [];
-    public CheckMarkData[] checkMarks { get; init; } = [];
-    public FollowBoneData[] followBones { get; init; } = [];
+    public ELevelEmoji? emoji { get; set; }
+    public HintFrameData[] hintFrames { get; set; } = [];
+    public ColorOnHintData[] colorOnHint { get; set; } = [];
+    public CheckMarkData[] checkMarks { get; set; } = [];
+    public FollowBoneData[] followBones { get; set; } = [];
 
-    public SoundEffect[] startSounds { get; init; } = [];
-    public StageSoundData[] stageSounds { get; init; } = [];
-    public SoundEffect[] endSounds { get; init; } = [];
+    public SoundEffect[] startSounds { get; set; } = [];
+    public StageSoundData[] stageSounds { get; set; } = [];
+    public SoundEffect[] endSounds { get; set; } = [];
 
     /// <summary>For each stage, the strokes that pass it, each written "x,y x,y ..." in picture units.</summary>
-    public string[][] solution { get; init; } = [];
+    public string[][] solution { get; set; } = [];
 
     /// <summary>The solution's strokes for a stage, in picture units; none for a stage that it lacks.</summary>
     /// <exception cref="InvalidDataException">A point is malformed.</exception>

@@ -3,9 +3,9 @@ namespace Smudge.Levels;
 /// <summary>An erase rule or a protect rule as it is written.</summary>
 public sealed class RuleData
 {
-    public int stage { get; init; }
-    public LineData[] eraseProgression { get; init; } = [];
-    public SpineAnimSequence[] animSeq { get; init; } = [];
+    public int stage { get; set; }
+    public LineData[] eraseProgression { get; set; } = [];
+    public SpineAnimSequence[] animSeq { get; set; } = [];
 }
 
 /// <summary>An <see cref="EraseProgression"/> as it is written, naming its area by the group's id.</summary>

@@ -4,16 +4,16 @@ namespace PellucorGames.CarrowinModule.Models;
 public class Item
 {
     /// <summary>For tooling only.</summary>
-    public bool creatingInstance { get; init; }
+    public bool creatingInstance { get; set; }
 
-    public string id { get; init; } = "";
-    public string title { get; init; } = "";
+    public string id { get; set; } = "";
+    public string title { get; set; } = "";
 
     /// <summary>Describes the item; the inventory treats both kinds alike.</summary>
-    public bool consumable { get; init; }
+    public bool consumable { get; set; }
 
     /// <summary>The most that the player can own; 0 or less for no cap.</summary>
-    public int maxQuantity { get; init; }
+    public int maxQuantity { get; set; }
 
     public string Id => id;
     public string Title => title;

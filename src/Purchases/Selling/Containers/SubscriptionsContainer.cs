@@ -41,5 +41,5 @@ public static class SubscriptionsContainer
 
     private static void Write() => Preferences.SetString(Key, Json.Write(new SubscriptionsPayload(Ids)));
 
-    private sealed record SubscriptionsPayload(List<string>? activeSubscriptions);
+    internal sealed record SubscriptionsPayload(List<string>? activeSubscriptions);
 }

@@ -5,18 +5,18 @@ namespace PellucorGames.CoffraModule.Models;
 /// <summary>Something on sale.</summary>
 public sealed class IapProduct
 {
-    public string id { get; init; } = "";
-    public ProductType type { get; init; }
-    public Dictionary<IapStore, string?> storeSpecificIds { get; init; } = [];
+    public string id { get; set; } = "";
+    public ProductType type { get; set; }
+    public Dictionary<IapStore, string?> storeSpecificIds { get; set; } = [];
 
     /// <summary>The inventory item that marks the product as owned.</summary>
     [JsonInclude, JsonConverter(typeof(ItemReference))]
-    public Item? iapItem { get; private set; }
+    public Item? iapItem { get; internal set; }
 
-    public List<PurchaseReward?> rewards { get; init; } = [];
+    public List<PurchaseReward?> rewards { get; set; } = [];
 
     [JsonInclude]
-    public Metadata metadata { get; private set; } = new();
+    public Metadata metadata { get; internal set; } = new();
 
     public string Id => id;
     public ProductType Type => type;

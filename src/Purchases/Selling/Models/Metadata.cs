@@ -5,11 +5,11 @@ public sealed class Metadata(string title, string description, float price, stri
 {
     public Metadata() : this("", "", 0, "", "") { }
 
-    public string title { get; init; } = title;
-    public string description { get; init; } = description;
-    public float price { get; init; } = price;
-    public string isoCurrencyCode { get; init; } = isoCurrencyCode;
-    public string localizedPriceString { get; init; } = localizedPriceString;
+    public string title { get; set; } = title;
+    public string description { get; set; } = description;
+    public float price { get; set; } = price;
+    public string isoCurrencyCode { get; set; } = isoCurrencyCode;
+    public string localizedPriceString { get; set; } = localizedPriceString;
 
     public string Title => title;
     public string Description => description;

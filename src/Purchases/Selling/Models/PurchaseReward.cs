@@ -6,10 +6,10 @@ namespace PellucorGames.CoffraModule.Models;
 public sealed class PurchaseReward
 {
     /// <summary>Given only for a purchase that the player made in this run, and never topped up or taken back.</summary>
-    public bool giveAndForget { get; init; }
+    public bool giveAndForget { get; set; }
 
     [JsonConverter(typeof(ItemReference))]
-    public Item? item { get; init; }
+    public Item? item { get; set; }
 
-    public int quantity { get; init; }
+    public int quantity { get; set; }
 }

@@ -1,0 +1,15 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using System.Text.Json.Serialization;
+
+namespace PellucorGames.HoardelModule;
+
+/// <summary>The members of the framework's settings, written when the assembly is built.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
+[JsonSerializable(typeof(HoardelConfig))]
+internal sealed partial class FrameworkJson : JsonSerializerContext
+{
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "The descriptions must be known before the assembly's code reads.")]
+    internal static void Describe() => Json.Types.Add(Default);
+}
