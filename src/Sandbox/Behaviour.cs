@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace PellucorGames.Sandbox;
 
 /// <summary>How one stand-in behaves: a section of the behaviour file. A stand-in with more to set derives from it.</summary>
@@ -12,6 +14,7 @@ public class Behaviour
     public double SlowDelay { get; set; } = 6;
 }
 
+[JsonConverter(typeof(JsonStringEnumConverter<Mode>))]
 public enum Mode
 {
     Normal,

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using PellucorGames.CoffraModule.Services.Store;
 using PellucorGames.CoffraModule.Simulation;
 using PellucorGames.LumoraModule.Services.Applovin;
@@ -8,6 +9,7 @@ namespace Smudge;
 /// <summary>The "services" section of the behaviour file: which of a module's services the game runs on.</summary>
 internal sealed class ServiceChoice
 {
+    [JsonConverter(typeof(JsonStringEnumConverter<MediationService>))]
     public enum MediationService
     {
         Applovin,
@@ -24,6 +26,7 @@ internal sealed class ServiceChoice
         _ => throw new InvalidDataException($"\"services\": there is no mediation service {Mediation}."),
     };
 
+    [JsonConverter(typeof(JsonStringEnumConverter<PurchasingService>))]
     public enum PurchasingService
     {
         Store,

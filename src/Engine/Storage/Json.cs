@@ -22,7 +22,7 @@ public static class Json
         ReadCommentHandling = JsonCommentHandling.Skip,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Encoder = Encoder,
-        Converters = { new JsonStringEnumConverter() },
+        Converters = { new EnumNamesConverter() },
         TypeInfoResolver = Types,
     };
 

@@ -1,7 +1,10 @@
+using System.Text.Json.Serialization;
+
 namespace PellucorGames.Toolwick;
 
 /// <summary>The level of a log line, or a mask of levels.</summary>
 [Flags]
+[JsonConverter(typeof(JsonStringEnumConverter<LogFlags>))]
 public enum LogFlags
 {
     None = 0,

@@ -1,6 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Smudge.Seasons;
 
 /// <summary>The seasonal looks, by the number that the remote setting gives them.</summary>
+[JsonConverter(typeof(JsonStringEnumConverter<EEvent>))]
 public enum EEvent
 {
     None,

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using PellucorGames.Sdks.Notifications;
 
 namespace PellucorGames.Sandbox.Notifications;
@@ -20,6 +21,7 @@ public sealed class NotificationBehaviour : Behaviour
     };
 }
 
+[JsonConverter(typeof(JsonStringEnumConverter<PermissionSetting>))]
 public enum PermissionSetting
 {
     Allow,

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace PellucorGames.Sandbox.RemoteConfig;
 
 /// <summary>How the remote-configuration stand-in behaves.</summary>
@@ -7,6 +9,7 @@ public sealed class RemoteConfigBehaviour : Behaviour
     public RemoteConfigStep Step { get; set; } = RemoteConfigStep.Fetch;
 }
 
+[JsonConverter(typeof(JsonStringEnumConverter<RemoteConfigStep>))]
 public enum RemoteConfigStep
 {
     Settings,

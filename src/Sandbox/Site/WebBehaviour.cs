@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace PellucorGames.Sandbox.Site;
 
 /// <summary>How the studio's web site behaves.</summary>
@@ -7,6 +9,7 @@ public sealed class WebBehaviour : Behaviour
 }
 
 /// <summary>What the area check is told.</summary>
+[JsonConverter(typeof(JsonStringEnumConverter<AreaAnswer>))]
 public enum AreaAnswer
 {
     OutsideEea,

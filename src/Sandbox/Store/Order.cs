@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using PellucorGames.Sdks.Store;
 
 namespace PellucorGames.Sandbox.Store;
@@ -19,6 +20,7 @@ public sealed record Order(string Id, string StoreId, StoreProductKind Kind, Dat
     internal bool IsOwned => HasReceipt && !IsExpired;
 }
 
+[JsonConverter(typeof(JsonStringEnumConverter<OrderStatus>))]
 public enum OrderStatus
 {
     Deferred,

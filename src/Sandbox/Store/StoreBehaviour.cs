@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using PellucorGames.Sdks.Store;
 
 namespace PellucorGames.Sandbox.Store;
@@ -17,6 +18,7 @@ public sealed class StoreBehaviour : Behaviour
 }
 
 /// <summary>What becomes of a payment once the player has pressed Buy.</summary>
+[JsonConverter(typeof(JsonStringEnumConverter<Payment>))]
 public enum Payment
 {
     Approved,

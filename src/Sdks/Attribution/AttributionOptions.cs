@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace PellucorGames.Sdks.Attribution;
 
 /// <summary>What the attribution SDK is started with.</summary>
@@ -30,12 +32,14 @@ public sealed record AttributionOptions(string AppToken, AttributionEnvironment 
     public bool SkAdNetworkHandling { get; init; }
 }
 
+[JsonConverter(typeof(JsonStringEnumConverter<AttributionEnvironment>))]
 public enum AttributionEnvironment
 {
     Sandbox,
     Production,
 }
 
+[JsonConverter(typeof(JsonStringEnumConverter<AttributionLogLevel>))]
 public enum AttributionLogLevel
 {
     Verbose = 1,
@@ -47,6 +51,7 @@ public enum AttributionLogLevel
     Suppress,
 }
 
+[JsonConverter(typeof(JsonStringEnumConverter<UrlStrategy>))]
 public enum UrlStrategy
 {
     Default,

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace PellucorGames.Sdks.HeaderBidding;
 
 /// <summary>What the header-bidding SDK is started with.</summary>
@@ -12,6 +14,7 @@ public sealed record HeaderBiddingOptions(
     IReadOnlyList<string> MraidVersions);
 
 /// <summary>How the versions of rich-media ads that the application can show are found out.</summary>
+[JsonConverter(typeof(JsonStringEnumConverter<MraidPolicy>))]
 public enum MraidPolicy
 {
     None,

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace PellucorGames.Sdks.Mediation;
 
 /// <summary>A format that sits beside the game. A view loads when it is created, and again by itself now and then.</summary>
@@ -21,6 +23,7 @@ public interface IAdViews : IAdChannel
     void Destroy(string unitId);
 }
 
+[JsonConverter(typeof(JsonStringEnumConverter<AdViewPosition>))]
 public enum AdViewPosition
 {
     Bottom,

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace PellucorGames.Sdks.Notifications;
 
 /// <summary>A kind of notification, as the player sees it in the system's settings.</summary>
@@ -13,6 +15,7 @@ public sealed record NotificationChannel(string Id, string Name, string Descript
     public LockScreenVisibility LockScreenVisibility { get; init; }
 }
 
+[JsonConverter(typeof(JsonStringEnumConverter<ChannelImportance>))]
 public enum ChannelImportance
 {
     None = 0,
@@ -21,6 +24,7 @@ public enum ChannelImportance
     High = 4,
 }
 
+[JsonConverter(typeof(JsonStringEnumConverter<LockScreenVisibility>))]
 public enum LockScreenVisibility
 {
     Private = 0,

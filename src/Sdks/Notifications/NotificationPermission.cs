@@ -1,6 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace PellucorGames.Sdks.Notifications;
 
 /// <summary>Whether the application may post notifications.</summary>
+[JsonConverter(typeof(JsonStringEnumConverter<NotificationPermission>))]
 public enum NotificationPermission
 {
     NeverAsked,

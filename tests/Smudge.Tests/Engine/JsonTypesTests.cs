@@ -176,6 +176,60 @@ public class JsonTypesTests
         }
     }
 
+    /// <summary>Every enumeration that a described type holds, at any depth.</summary>
+    public static TheoryData<string> Enumerations => new(EnumerationsHeld().Select(type => type.FullName!));
+
+    [Theory]
+    [MemberData(nameof(Enumerations))]
+    public void An_enumeration_reads_and_writes_as_the_string_enum_converter_made_at_run_time_has_it(string name)
+    {
+        var type = EnumerationsHeld().Single(type => type.FullName == name);
+        Assert.True(type.IsDefined(typeof(JsonConverterAttribute), inherit: false), $"{name} names no converter for itself.");
+
+        var before = new JsonSerializerOptions(Json.General) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
+        before.Converters.Clear();
+        before.Converters.Add(new JsonStringEnumConverter());
+        var names = Enum.GetNames(type);
+        long[] numbers = [.. Enum.GetValuesAsUnderlyingType(type).Cast<object>().Select(Convert.ToInt64), 99, -1];
+        string[] texts =
+        [
+            .. names.Select(name => $"\"{name}\""),
+            .. names.Select(name => $"\"{name.ToUpperInvariant()}\""),
+            .. names.Select(name => $"\" {name.ToLowerInvariant()}\""),
+            .. numbers.Select(number => $"{number}"),
+            .. numbers.Select(number => $"\"{number}\""),
+            $"\"{string.Join(", ", names.Take(2))}\"", "\"\"", "\"None of these\"", "null", "1.5",
+        ];
+        var keyed = typeof(Dictionary<,>).MakeGenericType(type, typeof(int));
+        foreach (var (text, shape) in texts.SelectMany(text => new[] { (text, type), ($"{{{(text.StartsWith('"') ? text : $"\"{text}\"")}:1}}", keyed) }))
+        {
+            string Read(JsonSerializerOptions form) =>
+                Outcome(() => JsonSerializer.Serialize(JsonSerializer.Deserialize(text, shape, form), shape, form));
+            Assert.Equal(Read(before), Read(Json.General));
+        }
+    }
+
+    private static IEnumerable<Type> EnumerationsHeld()
+    {
+        var form = new JsonSerializerOptions(Json.Asset) { TypeInfoResolver = JsonTypeInfoResolver.Combine([.. DescribedTypes().Values.Distinct(), new DefaultJsonTypeInfoResolver()]) };
+        var seen = new HashSet<Type>();
+        var waiting = new Queue<Type>(DescribedTypes().Keys);
+        while (waiting.TryDequeue(out var type))
+        {
+            type = Nullable.GetUnderlyingType(type) ?? type;
+            if (!seen.Add(type) || type.IsEnum)
+                continue;
+            var info = form.GetTypeInfo(type);
+            foreach (var held in info.Properties.Select(property => property.PropertyType).Append(info.ElementType).Append(info.KeyType))
+            {
+                if (held is not null)
+                    waiting.Enqueue(held);
+            }
+        }
+
+        return seen.Where(type => type.IsEnum).OrderBy(type => type.FullName, StringComparer.Ordinal);
+    }
+
     private static Dictionary<Type, JsonSerializerContext> DescribedTypes()
     {
         var described = new Dictionary<Type, JsonSerializerContext>();

@@ -1,6 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Smudge.Levels;
 
 /// <summary>The emojis, in the order of their sprite numbers. Each is a picture of that name in <c>Art/Emojis</c>.</summary>
+[JsonConverter(typeof(JsonStringEnumConverter<ELevelEmoji>))]
 public enum ELevelEmoji
 {
     SmileTeeth,
