@@ -4,7 +4,9 @@ using System.Text.Json.Serialization;
 
 namespace PellucorGames.LumoraModule.Services.Applovin;
 
-/// <summary>The members of the mediation service's settings and of the data it hands an ad, written when the assembly is built.</summary>
+/// <summary>
+/// The members of the mediation service's settings and of the data it hands an ad, written when the assembly is built.
+/// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
 [JsonSerializable(typeof(ApplovinMediationServiceConfig))]
 [JsonSerializable(typeof(IReadOnlyDictionary<string, string>))]

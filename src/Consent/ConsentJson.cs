@@ -6,7 +6,9 @@ using PellucorGames.PrivacyPolicyPopup;
 
 namespace PellucorGames.DataUsageConsent;
 
-/// <summary>The members of the consent, language and privacy settings and of the area answer, written when the assembly is built.</summary>
+/// <summary>
+/// The members of the consent, language and privacy settings and of the area answer, written when the assembly is built.
+/// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
 [JsonSerializable(typeof(DataUsageConsentConfig))]
 [JsonSerializable(typeof(LanguageConfig))]

@@ -7,7 +7,10 @@ using PellucorGames.PingoraModule;
 
 namespace PellucorGames.VantroModule;
 
-/// <summary>The members of the engagement modules' settings, the cross-promotion data and a tapped notification's event, written when the assembly is built.</summary>
+/// <summary>
+/// The members of the engagement modules' settings, the cross-promotion data and a tapped notification's event, written
+/// when the assembly is built.
+/// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
 [JsonSerializable(typeof(GatwoldConfig))]
 [JsonSerializable(typeof(JurynConfig))]

@@ -6,7 +6,9 @@ using PellucorGames.CoffraModule.Simulation;
 
 namespace PellucorGames.CoffraModule;
 
-/// <summary>The members of the inventory's and the store's settings and stored subscriptions, written when the assembly is built.</summary>
+/// <summary>
+/// The members of the inventory's and the store's settings and stored subscriptions, written when the assembly is built.
+/// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
 [JsonSerializable(typeof(CarrowinConfig))]
 [JsonSerializable(typeof(CoffraConfig))]

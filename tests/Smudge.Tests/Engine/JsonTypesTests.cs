@@ -139,9 +139,11 @@ public class JsonTypesTests
             RuntimeHelpers.RunModuleConstructor(file.Type.Module.ModuleHandle);
             Assert.IsAssignableFrom<JsonSerializerContext>(file.Form.GetTypeInfo(file.Type).OriginatingResolver);
             string text = Assets.LoadText(file.Path + ".json") ?? throw new FileNotFoundException(file.Path);
-            string byReflection = JsonSerializer.Serialize(JsonSerializer.Deserialize(text, file.Type, Reflected(file.Form)), file.Type, shown);
-            Assert.Equal(byReflection, JsonSerializer.Serialize(JsonSerializer.Deserialize(text, file.Type, file.Form), file.Type, shown));
-            Assert.True(byReflection.Length > 40, $"{file.Path} was read as {byReflection}.");
+            object? byReflection = JsonSerializer.Deserialize(text, file.Type, Reflected(file.Form));
+            object? byDescription = JsonSerializer.Deserialize(text, file.Type, file.Form);
+            string read = JsonSerializer.Serialize(byReflection, file.Type, shown);
+            Assert.Equal(read, JsonSerializer.Serialize(byDescription, file.Type, shown));
+            Assert.True(read.Length > 40, $"{file.Path} was read as {read}.");
         });
     });
 
@@ -201,7 +203,8 @@ public class JsonTypesTests
             $"\"{string.Join(", ", names.Take(2))}\"", "\"\"", "\"None of these\"", "null", "1.5",
         ];
         var keyed = typeof(Dictionary<,>).MakeGenericType(type, typeof(int));
-        foreach (var (text, shape) in texts.SelectMany(text => new[] { (text, type), ($"{{{(text.StartsWith('"') ? text : $"\"{text}\"")}:1}}", keyed) }))
+        var asKeys = texts.Select(text => ($"{{{(text.StartsWith('"') ? text : $"\"{text}\"")}:1}}", keyed));
+        foreach (var (text, shape) in texts.Select(text => (text, type)).Concat(asKeys))
         {
             string Read(JsonSerializerOptions form) =>
                 Outcome(() => JsonSerializer.Serialize(JsonSerializer.Deserialize(text, shape, form), shape, form));
@@ -211,7 +214,10 @@ public class JsonTypesTests
 
     private static IEnumerable<Type> EnumerationsHeld()
     {
-        var form = new JsonSerializerOptions(Json.Asset) { TypeInfoResolver = JsonTypeInfoResolver.Combine([.. DescribedTypes().Values.Distinct(), new DefaultJsonTypeInfoResolver()]) };
+        var form = new JsonSerializerOptions(Json.Asset)
+        {
+            TypeInfoResolver = JsonTypeInfoResolver.Combine([.. DescribedTypes().Values.Distinct(), new DefaultJsonTypeInfoResolver()]),
+        };
         var seen = new HashSet<Type>();
         var waiting = new Queue<Type>(DescribedTypes().Keys);
         while (waiting.TryDequeue(out var type))
