@@ -62,6 +62,27 @@ public class LabelTests
     });
 
     [Fact]
+    public void A_label_is_laid_out_again_when_anything_of_its_format_changes_and_only_then() => Fresh.Engine(_ =>
+    {
+        var label = NewLabel("Well done");
+        (string Name, Action Change)[] changes =
+        [
+            ("text", () => label.Text = "Try again"), ("rich", () => label.IsRich = false),
+            ("font", () => label.Font = "Serif"), ("weight", () => label.Weight = FontWeight.Bold),
+            ("size", () => label.FontSize = 30), ("smallest size", () => label.MinFontSize = 10),
+            ("alignment", () => label.Align = TextAlign.Right), ("wrapping", () => label.Wraps = false),
+        ];
+
+        foreach (var (name, change) in changes)
+        {
+            var before = label.Layout;
+            Assert.Same(before, label.Layout);
+            change();
+            Assert.False(ReferenceEquals(before, label.Layout), $"the {name} changed and the old layout stayed");
+        }
+    });
+
+    [Fact]
     public void The_pixels_follow_the_text_its_colour_and_its_sprites() => Fresh.Engine(app =>
     {
         var label = NewLabel("l");
