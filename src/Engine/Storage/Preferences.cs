@@ -17,7 +17,7 @@ public static class Preferences
     private static ImmutableDictionary<string, object> _values = ImmutableDictionary<string, object>.Empty;
     private static double? _saveAt;
     private static bool _holding;
-    private static int _backgroundSaveIsWaiting;
+    private static Ask? _waitingAsk;
 
     /// <summary>Raised, on any thread, with the reason when the file cannot be read or written.</summary>
     public static event Action<string>? Trouble
@@ -60,8 +60,10 @@ public static class Preferences
         if (_holding)
             return;
 
+        // The values are taken here, never in the middle of changes made together, and with their turn, so that a
+        // main-thread save before or after is ordered against them as the calls were made.
         _saveAt = null;
-        if (Interlocked.Exchange(ref _backgroundSaveIsWaiting, 1) == 0)
+        if (Interlocked.Exchange(ref _waitingAsk, new Ask(_values, File.TakeTurn())) is null)
             App.RunOnWorker(WriteInBackground);
     }
 
@@ -94,11 +96,8 @@ public static class Preferences
 
     private static void WriteInBackground()
     {
-        Volatile.Write(ref _backgroundSaveIsWaiting, 0);
-
-        // The turn comes before the values, so that a save on the main thread in between is never put back by this one.
-        long turn = File.TakeTurn();
-        File.Write(Volatile.Read(ref _values), turn);
+        if (Interlocked.Exchange(ref _waitingAsk, null) is { } ask)
+            File.Write(ask.Values, ask.Turn);
     }
 
     private static void SaveOnWorker(ImmutableDictionary<string, object> values, long turn)
@@ -106,6 +105,8 @@ public static class Preferences
         _saveAt = null;
         App.RunOnWorker(() => File.Write(values, turn));
     }
+
+    private sealed record Ask(ImmutableDictionary<string, object> Values, long Turn);
 
     private static void Replace(ImmutableDictionary<string, object> values)
     {

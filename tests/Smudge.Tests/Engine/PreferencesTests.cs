@@ -114,6 +114,26 @@ public sealed class PreferencesTests : IDisposable
             Assert.False(app.IsVisible("saveTroubleNotice"));
         });
 
+    [Fact]
+    public void A_save_begun_beside_the_frame_writes_the_values_of_its_ask_and_none_of_a_change_made_together() =>
+        Fresh.Engine(_device, app =>
+        {
+            Preferences.SetInt("coins", 1);
+            Preferences.SaveInBackground();
+            Preferences.SaveTogether(() =>
+            {
+                Preferences.SetInt("delivered", 1);
+
+                // The worker runs while the changes are being made, as it may on a device.
+                app.Frames();
+                Assert.Contains("\"coins\": 1", File.ReadAllText(FilePath));
+                Assert.DoesNotContain("delivered", File.ReadAllText(FilePath));
+                Preferences.SetInt("goods", 1);
+            });
+
+            Assert.Contains("\"goods\": 1", File.ReadAllText(FilePath));
+        });
+
     private sealed class CountsQuits : Component
     {
         protected internal override void OnQuit() => Preferences.SetInt("quits", Preferences.GetInt("quits") + 1);
