@@ -101,6 +101,11 @@ internal sealed class Child : IDisposable
         return WaitForTurn();
     }
 
+    public bool HasEnded => _hasEnded;
+
+    /// <summary>Gives the measure every turn that is still to come, so that it runs to its end without waiting for one.</summary>
+    public void EndTurns() => _process.StandardInput.Close();
+
     public void WaitForExit()
     {
         _process.WaitForExit();

@@ -214,8 +214,14 @@ internal static class Report
         while (going)
             going = inTurn.Select(child => child.Turn()).ToList().TrueForAll(asks => asks);
 
-        few.WaitForExit();
-        many.WaitForExit();
+        // Both have ended, or one has failed while the other waits for a turn: the one that ended first is waited for
+        // first, so that its failure is told at once, and the other is no longer held.
+        foreach (var child in inTurn.OrderBy(child => !child.HasEnded))
+        {
+            child.EndTurns();
+            child.WaitForExit();
+        }
+
         return (few.Figure("frame"), many.Figure("frame"));
     }
 
