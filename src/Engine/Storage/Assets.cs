@@ -42,7 +42,9 @@ public static class Assets
     public static void Warm(string pictureFolder, params IReadOnlyList<(Type Type, string Path)> records)
     {
         var wanted = records.Where(record => !Loaded.ContainsKey(record)).ToList();
-        var paths = VectorArtIn(pictureFolder).Where(path => !Loaded.ContainsKey((typeof(Picture), path))).ToList();
+
+        // Only what is shared already is looked up here: walking the folders is left to the worker, off the first frame.
+        var shared = Loaded.Keys.Where(key => key.Item1 == typeof(Picture)).Select(key => key.Item2).ToHashSet();
         App.RunOnWorker(() =>
         {
             foreach (var (type, path) in wanted)
@@ -51,7 +53,7 @@ public static class Assets
                     App.Post(() => Loaded.TryAdd((type, path), record));
             }
 
-            foreach (string path in paths)
+            foreach (string path in VectorArtIn(pictureFolder).Where(path => !shared.Contains(path)))
             {
                 var picture = ReadPictureAt(path);
                 App.Post(() =>
