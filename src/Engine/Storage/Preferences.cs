@@ -91,19 +91,13 @@ public static class Preferences
         if (Health == PreferencesHealth.Unwritable)
             _saveAt ??= Time.RealNow + RetryDelay;
         if (_saveAt <= Time.RealNow)
-            SaveOnWorker(_values, File.TakeTurn());
+            SaveInBackground();
     }
 
     private static void WriteInBackground()
     {
         if (Interlocked.Exchange(ref _waitingAsk, null) is { } ask)
             File.Write(ask.Values, ask.Turn);
-    }
-
-    private static void SaveOnWorker(ImmutableDictionary<string, object> values, long turn)
-    {
-        _saveAt = null;
-        App.RunOnWorker(() => File.Write(values, turn));
     }
 
     private sealed record Ask(ImmutableDictionary<string, object> Values, long Turn);
