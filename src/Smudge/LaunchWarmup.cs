@@ -1,10 +1,12 @@
 using System.Runtime;
+using Smudge.Boot;
 
 namespace Smudge;
 
 /// <summary>
 /// Gets ready for the launch on the other cores while the main thread starts: the methods that the last launch on this
-/// data folder compiled, and the reader of vector art, which is slow to compile and needed before the first frame.
+/// data folder compiled, the reader of vector art, which is slow to compile and needed before the first frame, and the
+/// members of the records that the main thread reads before the first level.
 /// </summary>
 internal static class LaunchWarmup
 {
@@ -21,5 +23,6 @@ internal static class LaunchWarmup
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(ProfileFile);
         Task.Run(() => Picture.FromSvg(SampleArt).Dispose());
+        Task.Run(LaunchRecords.Describe);
     }
 }

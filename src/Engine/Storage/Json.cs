@@ -44,6 +44,29 @@ public static class Json
     /// <summary>For stored records whose dictionaries are written as an array of keys and an array of values.</summary>
     public static JsonSerializerOptions Stored { get; } = new(General) { Converters = { new KeyValueArraysConverter() } };
 
+    /// <summary>
+    /// Learns, in <paramref name="form"/>, the members of the types given and of every type they hold, so that the first
+    /// reading of one need not stop to. Reads nothing and touches no asset: call it on a worker.
+    /// </summary>
+    public static void Describe(JsonSerializerOptions form, params IEnumerable<Type> types)
+    {
+        HashSet<Type> described = [];
+        Stack<Type> next = new(types);
+        while (next.TryPop(out var type))
+        {
+            if (!described.Add(type))
+                continue;
+
+            var info = form.GetTypeInfo(type);
+            foreach (var property in info.Properties)
+                next.Push(property.PropertyType);
+            if (info.ElementType is { } element)
+                next.Push(element);
+            if (info.KeyType is { } key)
+                next.Push(key);
+        }
+    }
+
     public static string Write<T>(T value, JsonSerializerOptions? form = null) =>
         JsonSerializer.Serialize(value, form ?? General);
 
