@@ -12,6 +12,7 @@ public static class Assets
 
     private static (string Path, IDisposable Asset)? _ahead;
     private static int _aheadTurn;
+    private static Task _warmed = Task.CompletedTask;
 
     [ThreadStatic]
     private static bool _isReadingOnWorker;
@@ -36,8 +37,7 @@ public static class Assets
     /// Reads, on a worker, the records named and all the vector art in a folder and below that nobody has asked for yet,
     /// and shares them from the next frames on: the first pop-up to show a piece then need not stop to parse it. A record
     /// that refers to pictures or sounds is left for its first caller, who shares those too, and so is raster art, whose
-    /// decoded pixels are many times the file and quick to make when they are wanted. Then gives the memory that reading
-    /// took back to the system.
+    /// decoded pixels are many times the file and quick to make when they are wanted. See <see cref="ReturnWarmingMemory"/>.
     /// </summary>
     public static void Warm(string pictureFolder, params IReadOnlyList<(Type Type, string Path)> records)
     {
@@ -45,28 +45,46 @@ public static class Assets
 
         // Only what is shared already is looked up here: walking the folders is left to the worker, off the first frame.
         var shared = Loaded.Keys.Where(key => key.Item1 == typeof(Picture)).Select(key => key.Item2).ToHashSet();
+        var warmed = new TaskCompletionSource();
+        _warmed = warmed.Task;
         App.RunOnWorker(() =>
         {
-            foreach (var (type, path) in wanted)
+            try
             {
-                if (ReadRecordOnWorker(type, path) is { } record)
-                    App.Post(() => Loaded.TryAdd((type, path), record));
+                ReadForWarming(pictureFolder, wanted, shared);
             }
-
-            foreach (string path in VectorArtIn(pictureFolder).Where(path => !shared.Contains(path)))
+            finally
             {
-                var picture = ReadPictureAt(path);
-                App.Post(() =>
-                {
-                    if (!Loaded.TryAdd((typeof(Picture), path), picture))
-                        picture?.Dispose();
-                });
+                warmed.SetResult();
             }
-
-            // Parsing leaves some twenty megabytes of markup behind, and the collector would keep that much memory
-            // resident for the rest of the run: hand it back once, now that the art is read.
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         });
+    }
+
+    /// <summary>
+    /// Once the warming has read its art, gives back to the system the memory that parsing left behind, some twenty
+    /// megabytes that the collector would otherwise keep resident for the rest of the run. The collection stops every
+    /// thread for several milliseconds: ask for it where the player waits for nothing.
+    /// </summary>
+    public static void ReturnWarmingMemory() => _warmed.ContinueWith(
+        static _ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true), TaskScheduler.Default);
+
+    private static void ReadForWarming(string pictureFolder, List<(Type Type, string Path)> wanted, HashSet<string> shared)
+    {
+        foreach (var (type, path) in wanted)
+        {
+            if (ReadRecordOnWorker(type, path) is { } record)
+                App.Post(() => Loaded.TryAdd((type, path), record));
+        }
+
+        foreach (string path in VectorArtIn(pictureFolder).Where(path => !shared.Contains(path)))
+        {
+            var picture = ReadPictureAt(path);
+            App.Post(() =>
+            {
+                if (!Loaded.TryAdd((typeof(Picture), path), picture))
+                    picture?.Dispose();
+            });
+        }
     }
 
     /// <summary>

@@ -96,5 +96,9 @@ internal sealed class ModuleChain(AppInitialize app)
             Stage.Unload(activeScene);
         if (Lumora.AppOpen.IsLoaded)
             Lumora.AppOpen.Show();
+
+        // Once the level has been painted, the collection's pause holds up nothing that the player waits for.
+        yield return Wait.NextFrame;
+        Assets.ReturnWarmingMemory();
     }
 }
