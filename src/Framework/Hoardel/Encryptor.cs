@@ -1,14 +1,20 @@
-using System.Security.Cryptography;
 using System.Text;
+using Org.BouncyCastle.Crypto.Digests;
 using Org.BouncyCastle.Crypto.Engines;
+using Org.BouncyCastle.Crypto.Generators;
 using Org.BouncyCastle.Crypto.Modes;
 using Org.BouncyCastle.Crypto.Paddings;
 using Org.BouncyCastle.Crypto.Parameters;
+using Org.BouncyCastle.Crypto.Prng;
 using PellucorGames.Toolwick;
 
 namespace PellucorGames.HoardelModule;
 
-/// <summary>The stores' cipher. A record is a salt, an IV, and Rijndael-256 in CBC mode under a PBKDF2 key.</summary>
+/// <summary>
+/// The stores' cipher. A record is a salt, an IV, and Rijndael-256 in CBC mode under a PBKDF2 key. All of it, the key's
+/// derivation and the random bytes too, comes from the one cipher library: the class library's would load the system's
+/// whole cryptography library at launch, some four megabytes resident, for a hash and a few random bytes.
+/// </summary>
 public static class Encryptor
 {
     public const int Keysize = 256;
@@ -16,6 +22,8 @@ public static class Encryptor
 
     /// <summary>Bytes of the key, a block, the salt and the IV alike.</summary>
     private const int Size = Keysize / 8;
+
+    private static readonly DigestRandomGenerator Random = new(new Sha256Digest());
 
     private static SaltedKey? _nextKey;
 
@@ -26,7 +34,7 @@ public static class Encryptor
     {
         var (salt, key) = Interlocked.Exchange(ref _nextKey, null) ?? NewKey(KEY_PHRASE);
         PrepareNextKey();
-        byte[] iv = RandomNumberGenerator.GetBytes(Size);
+        byte[] iv = RandomBytes();
         return [.. salt, .. iv, .. Transform(encrypt: true, key, iv, plaintext)];
     }
 
@@ -55,12 +63,36 @@ public static class Encryptor
 
     private static SaltedKey NewKey(string phrase)
     {
-        byte[] salt = RandomNumberGenerator.GetBytes(Size);
+        byte[] salt = RandomBytes();
         return new SaltedKey(salt, Derive(phrase, salt));
     }
 
-    private static byte[] Derive(string phrase, byte[] salt) =>
-        Rfc2898DeriveBytes.Pbkdf2(phrase, salt, DerivationIterations, HashAlgorithmName.SHA1, Size);
+    /// <summary>PBKDF2 with HMAC-SHA1 over the phrase's UTF-8 bytes.</summary>
+    private static byte[] Derive(string phrase, byte[] salt)
+    {
+        var generator = new Pkcs5S2ParametersGenerator(new Sha1Digest());
+        generator.Init(Encoding.UTF8.GetBytes(phrase), salt, DerivationIterations);
+        return ((KeyParameter)generator.GenerateDerivedMacParameters(Keysize)).GetKey();
+    }
+
+    /// <summary>
+    /// Fresh secure random bytes: a hash generator that takes, before each use, a new identifier's bytes, which the system
+    /// draws from its secure random source.
+    /// </summary>
+    private static byte[] RandomBytes()
+    {
+        byte[] bytes = new byte[Size];
+        lock (Random)
+        {
+#pragma warning disable RS0030 // Only the identifier's randomness is wanted, and it must be the system's, never the host's seeded one.
+            Random.AddSeedMaterial(Guid.NewGuid().ToByteArray());
+            Random.AddSeedMaterial(Guid.NewGuid().ToByteArray());
+#pragma warning restore RS0030
+            Random.NextBytes(bytes);
+        }
+
+        return bytes;
+    }
 
     private static byte[] Transform(bool encrypt, byte[] key, byte[] iv, byte[] input)
     {
