@@ -77,9 +77,16 @@ public static class Json
         [NotNullWhen(false)] out string? problem,
         JsonSerializerOptions? form = null)
     {
+        // A missing file or preference is the common case at launch, and not worth an exception.
+        if (string.IsNullOrEmpty(text))
+        {
+            (value, problem) = (default, "There is no text.");
+            return false;
+        }
+
         try
         {
-            value = JsonSerializer.Deserialize<T>(text ?? "", form ?? General);
+            value = JsonSerializer.Deserialize<T>(text, form ?? General);
             problem = value is null ? "The value is null." : null;
         }
         catch (Exception exception) when (exception is JsonException or ArgumentException)
