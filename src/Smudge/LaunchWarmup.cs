@@ -39,6 +39,7 @@ internal static class LaunchWarmup
     private static void EndRecording()
     {
         Level.OnLevelStart -= EndRecording;
-        DelayedCall.AfterRealTime(RecordedSeconds, static () => ProfileOptimization.StartProfile(null));
+        // Ending it writes the record out, which is no work for a frame.
+        DelayedCall.AfterRealTime(RecordedSeconds, static () => App.RunOnWorker(static () => ProfileOptimization.StartProfile(null)));
     }
 }
