@@ -20,7 +20,7 @@ public abstract class StandIn<TBehaviour>(string name, Behaviours behaviours) wh
 
     private string StateFile => $"sandbox/{name}.json";
 
-    /// <summary>Journals the calling method. Pass secrets through <see cref="Secret.Mask"/>.</summary>
+    /// <summary>Journals the calling method. Pass secrets through <see cref="Secret.Mask"/>, and collections as copies.</summary>
     protected void Record(object? args = null, [CallerMemberName] string call = "") => Journal.Record(name, call, args);
 
     /// <summary>Runs <paramref name="answer"/> on the main thread after the delay, or never. Safe from any thread.</summary>

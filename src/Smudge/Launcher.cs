@@ -1,3 +1,4 @@
+using PellucorGames.Sandbox;
 using Smudge.Wheel;
 
 namespace Smudge;
@@ -31,6 +32,9 @@ public static class Launcher
         finally
         {
             App.Quit();
+
+            // Last, since quitting still calls the SDKs.
+            Journal.Flush();
         }
     }
 

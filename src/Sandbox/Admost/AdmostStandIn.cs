@@ -37,7 +37,7 @@ public sealed class AdmostStandIn(Behaviours behaviours, SettingsSource source)
     public void SetAttributionUserId(string? userId) => Record(new { userId });
 
     public void TrackIapForAndroid(string receipt, decimal localPrice, string? currencyCode, IReadOnlyList<string>? tags) =>
-        Record(new { receipt = Secret.Mask(receipt), localPrice, currencyCode, tags });
+        Record(new { receipt = Secret.Mask(receipt), localPrice, currencyCode, tags = tags?.ToArray() });
 
     private ConfigValue? Find(string key) => _values.TryGetValue(key, out var value) ? value : null;
 

@@ -12,7 +12,7 @@ public sealed class AppAnalyticsStandIn(Behaviours behaviours, AppCoreStandIn co
 
     // A list of pairs, since an event may carry one name twice.
     public void LogEvent(string name, IReadOnlyList<EventParameter> parameters) =>
-        Take(new { name, parameters = parameters.Select(parameter => new { name = parameter.Name, value = parameter.Value }) });
+        Take(new { name, parameters = parameters.Select(parameter => new { name = parameter.Name, value = parameter.Value }).ToArray() });
 
     public void SetUserProperty(string name, string value) => Take(new { name, value });
 

@@ -48,7 +48,7 @@ public sealed class AttributionStandIn(Behaviours behaviours)
 
     public void TrackEvent(AttributionEvent tracked)
     {
-        Record(tracked);
+        Record(tracked with { CallbackParameters = new(tracked.CallbackParameters) });
         _unsent.Enqueue(tracked);
         SendEvents();
     }

@@ -10,7 +10,7 @@ public sealed class HeaderBiddingStandIn(Behaviours behaviours)
 
     public void Start(HeaderBiddingOptions options)
     {
-        Record(options with { AppId = Secret.Mask(options.AppId) });
+        Record(options with { AppId = Secret.Mask(options.AppId), MraidVersions = [.. options.MraidVersions] });
         _started = true;
     }
 

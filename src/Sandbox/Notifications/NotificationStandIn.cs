@@ -42,7 +42,8 @@ public sealed class NotificationStandIn(Behaviours behaviours)
         });
     }
 
-    public void RegisterChannel(NotificationChannel channel) => Record(channel);
+    public void RegisterChannel(NotificationChannel channel) =>
+        Record(channel with { VibrationPattern = channel.VibrationPattern?.ToArray() });
 
     public void Initialize()
     {

@@ -31,7 +31,7 @@ public sealed partial class StoreStandIn : StandIn<StoreBehaviour>, IStoreSdk
 
     public void Start(IReadOnlyList<StoreOffer> catalogue, IStoreObserver observer)
     {
-        Record(new { products = catalogue.Select(StoreIdOf) });
+        Record(new { products = catalogue.Select(StoreIdOf).ToArray() });
         _catalogue = catalogue;
         Answer(() =>
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PellucorGames.Sandbox;
 
 namespace Smudge.Tests.Harness;
 
@@ -54,7 +55,11 @@ public static class Fresh
         finally
         {
             if (!player.WasKilled)
+            {
                 App.Quit();
+                Journal.Flush();
+            }
+
             player.FailOnLoggedExceptions();
         }
     });

@@ -15,10 +15,20 @@ public sealed class TestPlayer : Player
 
     public IReadOnlyList<string> Errors => [.. _log.Where(entry => entry.Level >= LogLevel.Error).Select(entry => entry.Message)];
 
+    /// <summary>The journal's text, with every call made so far, earlier launches included.</summary>
+    public string Journalled
+    {
+        get
+        {
+            Journal.Flush();
+            return DataFolder.ReadText(Journal.Path) ?? "";
+        }
+    }
+
     /// <summary>Every call that has reached an outside SDK on this device, earlier launches included.</summary>
     public IReadOnlyList<SdkCall> SdkCalls =>
     [
-        .. (DataFolder.ReadText(Journal.Path) ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        .. Journalled.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => JsonSerializer.Deserialize<SdkCall>(line, Json.General)!),
     ];
 

@@ -1,5 +1,4 @@
 using PellucorGames.PingoraModule;
-using PellucorGames.Sandbox;
 using PellucorGames.Sandbox.Messaging;
 using PellucorGames.Sdks;
 using PellucorGames.Sdks.Messaging;
@@ -83,7 +82,7 @@ public sealed class AdjustAnalyticsServiceTests : IDisposable
                 messaging.SendToken();
                 app.Wait(1);
 
-                string written = string.Concat(app.Logs) + DataFolder.ReadText(Journal.Path);
+                string written = string.Concat(app.Logs) + app.Journalled;
                 string[] secrets = ["hush-hush", "86420864", "97531975", messaging.Token];
                 Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
                 Assert.Equal(app.CallsTo("attribution", "Start").Count, app.CallsTo("attribution", "SetPushToken").Count);
