@@ -1,13 +1,32 @@
 using System.Runtime;
+using PellucorGames.Bridges;
+using PellucorGames.CarrowinModule;
+using PellucorGames.CoffraModule;
+using PellucorGames.DataUsageConsent;
+using PellucorGames.DriftalModule;
+using PellucorGames.DriftalModule.Services.Firebase;
+using PellucorGames.GatwoldModule;
+using PellucorGames.HoardelModule;
+using PellucorGames.JurynModule;
+using PellucorGames.Localization.Scriptables;
+using PellucorGames.LumoraModule;
+using PellucorGames.LumoraModule.Services.Applovin;
+using PellucorGames.PingoraModule;
+using PellucorGames.PrivacyPolicyPopup;
+using PellucorGames.TallyraModule;
+using PellucorGames.TallyraModule.Services.Adjust;
+using PellucorGames.VantroModule;
 using Smudge.Boot;
+using Smudge.Erasers;
 using Smudge.Levels;
+using Smudge.Seasons;
 
 namespace Smudge;
 
 /// <summary>
 /// Gets ready for the launch on the other cores while the main thread starts: the methods that the last launch on this
 /// data folder compiled, the reader of vector art, which is slow to compile and needed before the first frame, and the
-/// members of the records that the main thread reads before the first level.
+/// members of the settings and records that the start hooks, the boot chain and the first level read first.
 /// </summary>
 internal static class LaunchWarmup
 {
@@ -22,13 +41,23 @@ internal static class LaunchWarmup
         </svg>
         """;
 
+    /// <summary>Each of these costs the main thread milliseconds to learn when it is first read.</summary>
+    private static readonly Type[] FirstRecords =
+    [
+        typeof(HoardelConfig), typeof(GatwoldConfig), typeof(JurynConfig), typeof(PingoraConfig), typeof(VantroConfig),
+        typeof(PrivacyPolicyConfig), typeof(FirebaseRemoteConfigServiceConfig), typeof(AdmostConfig), typeof(TallyraConfig),
+        typeof(AdjustAnalyticsServiceConfig), typeof(CarrowinConfig), typeof(CoffraConfig), typeof(ApplovinMediationServiceConfig),
+        typeof(LumoraConfig), typeof(DataUsageConsentConfig), typeof(LanguageConfig), typeof(MainDataStore), typeof(DriftalConfig),
+        typeof(BootConfig), typeof(RemoteDataSO), typeof(LevelData), typeof(ErasersClass), typeof(SeasonalPictures),
+    ];
+
     public static void Begin(string dataFolder)
     {
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(ProfileFile);
         Level.OnLevelStart += EndRecording;
         Task.Run(() => Picture.FromSvg(SampleArt).Dispose());
-        Task.Run(LaunchRecords.Describe);
+        Task.Run(() => Json.Describe(Json.Asset, FirstRecords));
     }
 
     /// <summary>

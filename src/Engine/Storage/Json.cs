@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -46,10 +47,12 @@ public static class Json
 
     /// <summary>
     /// Learns, in <paramref name="form"/>, the members of the types given and of every type they hold, so that the first
-    /// reading of one need not stop to. Reads nothing and touches no asset: call it on a worker.
+    /// reading of one need not stop to. Reads nothing and touches no asset: call it on a worker. Safe from any thread.
     /// </summary>
     public static void Describe(JsonSerializerOptions form, params IEnumerable<Type> types)
     {
+        // Only a form in use keeps what it learns.
+        form.MakeReadOnly();
         HashSet<Type> described = [];
         Stack<Type> next = new(types);
         while (next.TryPop(out var type))
@@ -57,6 +60,8 @@ public static class Json
             if (!described.Add(type))
                 continue;
 
+            // An assembly adds its written descriptions as it starts: start it first, or its types are learnt by reflection.
+            RuntimeHelpers.RunModuleConstructor(type.Module.ModuleHandle);
             var info = form.GetTypeInfo(type);
             foreach (var property in info.Properties)
                 next.Push(property.PropertyType);
