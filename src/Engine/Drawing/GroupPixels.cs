@@ -10,6 +10,7 @@ internal sealed class GroupPixels : Graphic
 {
     private const int Far = 1 << 20;
 
+    private static readonly SKRectI Unclipped = SKRectI.Create(-Far, -Far, 2 * Far, 2 * Far);
     private static readonly SKSamplingOptions Passing = new(SKFilterMode.Nearest);
     private static readonly SKPaint Fade = new();
 
@@ -19,6 +20,10 @@ internal sealed class GroupPixels : Graphic
     private int _partCount;
     private int _drawnCount;
     private PixelSheet? _pixels;
+    private PixelSheet? _turned;
+    private Matrix3x2? _turnedAt;
+    private bool _isSharp;
+    private bool _restsTurned;
     private SKRectI _area;
     private Matrix3x2 _placed;
     private float _scale = 1;
@@ -40,7 +45,20 @@ internal sealed class GroupPixels : Graphic
         bool isResting = _pixels is not null && placed == _placed;
         (Owner, _placed) = (node, placed);
         _partCount = 0;
-        bool changed = Collect(node, Matrix3x2.CreateScale(scale), SKRectI.Create(-Far, -Far, 2 * Far, 2 * Far), 1, isTop: true);
+        bool changed = Collect(node, Matrix3x2.CreateScale(scale), Unclipped, 1, isTop: true);
+
+        // Pixels kept upright are resampled when the group is turned: once it rests so, it is drawn sharp where it stands.
+        _restsTurned = isResting && IsTurned(placed);
+        if (_restsTurned && (changed || scale != _scale || !IsAsDrawn()))
+        {
+            ReleasePixels();
+            return false;
+        }
+
+        // The group asks for itself to be painted again once, as it comes to rest.
+        if (_restsTurned && !_isSharp)
+            Invalidate();
+
         if (!changed && _pixels is not null && scale == _scale && IsAsDrawn())
             return true;
 
@@ -64,14 +82,34 @@ internal sealed class GroupPixels : Graphic
             return true;
 
         _pixels ??= new PixelSheet(area.Size);
-        Draw(_pixels.Canvas, SKRectI.Create(changedArea.Left - area.Left, changedArea.Top - area.Top, changedArea.Width, changedArea.Height));
+        var region = SKRectI.Create(changedArea.Left - area.Left, changedArea.Top - area.Top, changedArea.Width, changedArea.Height);
+        Draw(_pixels.Canvas, region, Matrix3x2.CreateTranslation(-area.Left, -area.Top));
         return true;
+    }
+
+    /// <summary>Turned, the parts touch less than the turned rectangle round them: a disc, only the box round its circle.</summary>
+    internal override SKRectI PixelBounds(in Matrix3x2 matrix, SKRectI clip)
+    {
+        var bounds = base.PixelBounds(matrix, clip);
+        if (!IsTurned(matrix) || bounds.IsEmpty)
+            return bounds;
+
+        var toWindow = Matrix3x2.CreateScale(1 / _scale) * matrix;
+        var parts = SKRectI.Empty;
+        for (int i = 0; i < _partCount; i++)
+        {
+            var part = _parts[i].Graphic.PixelBounds(_parts[i].At.Matrix * toWindow, clip);
+            parts = parts.IsEmpty ? part : SKRectI.Union(parts, part);
+        }
+
+        return SKRectI.Intersect(bounds, parts);
     }
 
     public void ReleasePixels()
     {
         _pixels?.Dispose();
-        _pixels = null;
+        _turned?.Dispose();
+        (_pixels, _turned, _turnedAt, _isSharp) = (null, null, null, false);
     }
 
     protected internal override void Paint(SKCanvas canvas, float opacity)
@@ -79,11 +117,59 @@ internal sealed class GroupPixels : Graphic
         if (_pixels is null)
             return;
 
-        // At rest the kept pixels are shown one to one, and while the group moves, for a fraction of a second, the
-        // difference does not show: taking the nearest pixel costs a third of smoothing them.
         Fade.Color = Color.White.ToSkia(opacity);
+        if (IsTurned(Painted.Matrix))
+        {
+            PaintTurned(canvas, _pixels);
+            return;
+        }
+
+        // At rest the kept pixels are shown one to one, and while the group grows or shrinks, for a fraction of a second,
+        // the difference does not show: taking the nearest pixel costs a third of smoothing them.
         canvas.DrawImage(_pixels.Image, PaintBounds, Passing, Fade);
     }
+
+    /// <summary>
+    /// Turning lasts longer, and the nearest pixels would show as jagged edges: the kept pixels are smoothed into upright
+    /// ones where they land, which are then copied. At rest the parts are drawn there once as they stand, sharp.
+    /// </summary>
+    private void PaintTurned(SKCanvas canvas, PixelSheet pixels)
+    {
+        var bounds = Painted.Bounds;
+        var region = SKRectI.Intersect(canvas.DeviceClipBounds, bounds);
+        var keptToWindow = Matrix3x2.CreateTranslation(_area.Left, _area.Top) * Matrix3x2.CreateScale(1 / _scale) * Painted.Matrix;
+        if (region.IsEmpty || !Matrix3x2.Invert(keptToWindow, out var windowToKept))
+            return;
+
+        if (_turned?.Size != bounds.Size)
+        {
+            _turned?.Dispose();
+            (_turned, _turnedAt) = (new PixelSheet(bounds.Size), null);
+        }
+
+        region.Offset(-bounds.Left, -bounds.Top);
+        var whole = SKRectI.Create(bounds.Size);
+        if (!_restsTurned)
+        {
+            _turned.CopyTurned(pixels, region, Matrix3x2.CreateTranslation(bounds.Left, bounds.Top) * windowToKept);
+            (_turnedAt, _isSharp) = (Painted.Matrix, false);
+        }
+        else if (_turnedAt != Painted.Matrix || !_isSharp)
+        {
+            // Pixels smoothed for this very pose are mended only where asked; those of another pose, all over.
+            region = _turnedAt == Painted.Matrix ? region : whole;
+            var toTurned = Matrix3x2.CreateScale(1 / _scale) * Painted.Matrix * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top);
+            Draw(_turned.Canvas, region, toTurned);
+            (_turnedAt, _isSharp) = (Painted.Matrix, region == whole);
+        }
+
+        var matrix = canvas.TotalMatrix;
+        canvas.ResetMatrix();
+        canvas.DrawImage(_turned.Image, bounds.Left, bounds.Top, Passing, Fade);
+        canvas.SetMatrix(matrix);
+    }
+
+    private static bool IsTurned(in Matrix3x2 matrix) => matrix is not { M12: 0, M21: 0 };
 
     /// <summary>Where the parts now differ from those drawn, both where they were and where they are; all of them when others are shown.</summary>
     private SKRectI ChangedArea()
@@ -125,6 +211,7 @@ internal sealed class GroupPixels : Graphic
         if (!node.IsActive)
             return false;
 
+        var parent = matrix;
         if (!isTop)
         {
             matrix = node.LocalToParent * matrix;
@@ -136,28 +223,19 @@ internal sealed class GroupPixels : Graphic
         if (opacity <= 0 || clip.IsEmpty)
             return false;
 
+        // A group within that paints as one is one part here, and has its pixels ready for when it is painted by itself.
+        if (!isTop && node.Get<CanvasGroup>() is { PaintsAsOne: true } inner)
+        {
+            inner.PaintsAsOne = inner.Pixels.Update(node, parent.AxisScales().X, matrix);
+            if (inner.PaintsAsOne)
+                return AddPart(inner.Pixels, node, matrix, clip, opacity);
+        }
+
         bool changed = false;
         for (int i = 0; i < node.Components.Count; i++)
         {
-            if (node.Components[i] is not Graphic { IsRunning: true, Alpha: > 0 } graphic)
-                continue;
-
-            var bounds = graphic.PixelBounds(matrix, clip);
-            if (bounds.IsEmpty)
-                continue;
-
-            bool isInvalid = graphic.IsWhollyInvalid || !graphic.InvalidRect.IsEmpty;
-            changed |= isInvalid;
-            (graphic.IsWhollyInvalid, graphic.InvalidRect) = (false, SKRect.Empty);
-            if (_partCount == _parts.Length)
-            {
-                var more = new Part[_partCount * 2];
-                Array.Copy(_parts, more, _partCount);
-                _parts = more;
-            }
-
-            var at = new Placement(matrix, node.ActualSize, bounds, clip, MathF.Round(opacity * 255) / 255);
-            _parts[_partCount++] = new(graphic, at, graphic.Revision, isInvalid);
+            if (node.Components[i] is Graphic { IsRunning: true, Alpha: > 0 } graphic)
+                changed |= AddPart(graphic, node, matrix, clip, opacity);
         }
 
         for (int i = 0; i < node.Children.Count; i++)
@@ -165,8 +243,29 @@ internal sealed class GroupPixels : Graphic
         return changed;
     }
 
-    /// <summary>Draws the parts afresh within <paramref name="region"/> of the pixels.</summary>
-    private void Draw(SKCanvas canvas, SKRectI region)
+    /// <summary>Takes in a graphic, if it shows; true when it was changed.</summary>
+    private bool AddPart(Graphic graphic, SceneObject node, in Matrix3x2 matrix, SKRectI clip, float opacity)
+    {
+        var bounds = graphic.PixelBounds(matrix, clip);
+        if (bounds.IsEmpty)
+            return false;
+
+        bool isInvalid = graphic.IsWhollyInvalid || !graphic.InvalidRect.IsEmpty;
+        (graphic.IsWhollyInvalid, graphic.InvalidRect) = (false, SKRect.Empty);
+        if (_partCount == _parts.Length)
+        {
+            var more = new Part[_partCount * 2];
+            Array.Copy(_parts, more, _partCount);
+            _parts = more;
+        }
+
+        var at = new Placement(matrix, node.ActualSize, bounds, clip, MathF.Round(opacity * 255) / 255);
+        _parts[_partCount++] = new(graphic, at, graphic.Revision, isInvalid);
+        return isInvalid;
+    }
+
+    /// <summary>Draws the parts afresh within <paramref name="region"/> of a canvas that <paramref name="toTarget"/> leads the kept pixels to.</summary>
+    private void Draw(SKCanvas canvas, SKRectI region, in Matrix3x2 toTarget)
     {
         canvas.Save();
         canvas.ClipRect(region);
@@ -174,20 +273,29 @@ internal sealed class GroupPixels : Graphic
 
         // Each graphic is placed as the painter places it, by a matrix that leads straight to these pixels: some set
         // their own matrix while they paint, and would lose an offset kept on the canvas.
-        var toPixels = Matrix3x2.CreateTranslation(-_area.Left, -_area.Top);
+        var toSkia = toTarget.ToSkia();
         for (int i = 0; i < _drawnCount; i++)
         {
             var (graphic, at, _, _) = _drawn[i];
-            if (!SKRectI.Create(at.Bounds.Left - _area.Left, at.Bounds.Top - _area.Top, at.Bounds.Width, at.Bounds.Height).IntersectsWith(region))
+            if (!SKRectI.Round(toTarget.Map(at.Bounds)).IntersectsWith(region))
                 continue;
 
             int saved = canvas.Save();
             var was = graphic.Painted;
             try
             {
-                var bounds = SKRectI.Intersect(at.Bounds, at.Clip);
-                canvas.ClipRect(SKRectI.Create(bounds.Left - _area.Left, bounds.Top - _area.Top, bounds.Width, bounds.Height));
-                var placed = at with { Matrix = at.Matrix * toPixels };
+                // A turned clip costs each drawing within it a mask: the box round a part's bounds does as well.
+                if (at.Clip == Unclipped && IsTurned(toTarget))
+                {
+                    canvas.ClipRect(SKRectI.Round(toTarget.Map(at.Bounds)));
+                }
+                else
+                {
+                    canvas.SetMatrix(toSkia);
+                    canvas.ClipRect(SKRectI.Intersect(at.Bounds, at.Clip));
+                }
+
+                var placed = at with { Matrix = at.Matrix * toTarget };
                 canvas.SetMatrix(placed.Matrix.ToSkia());
 
                 // A graphic that keeps pixels for its pose in the window sees this pose as a passing one.

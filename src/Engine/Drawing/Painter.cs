@@ -110,7 +110,7 @@ public static class Painter
             group.PaintsAsOne = group.Pixels.Update(node, parentMatrix.AxisScales().X, matrix);
             if (group.PaintsAsOne)
             {
-                Place(group.Pixels, new Placement(matrix, node.ActualSize, ToPixels(matrix, group.Pixels.PaintBounds, clip), clip, shown));
+                Place(group.Pixels, new Placement(matrix, node.ActualSize, group.Pixels.PixelBounds(matrix, clip), clip, shown));
                 return;
             }
         }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using SkiaSharp;
@@ -90,10 +91,77 @@ public sealed class PixelSheet : IDisposable
         }
     }
 
+    /// <summary>
+    /// Takes over a region, each pixel smoothed from the four of <paramref name="source"/> round the point that
+    /// <paramref name="toSource"/> leads it to, and transparent beyond them: several times faster than the drawing
+    /// library's own resampling of a turned image.
+    /// </summary>
+    public void CopyTurned(PixelSheet source, SKRectI region, in Matrix3x2 toSource)
+    {
+        const float One = 1 << 16;
+        int width = Size.Width;
+        var (sourceWidth, sourceHeight) = (source.Size.Width, source.Size.Height);
+        var from = MemoryMarshal.Cast<byte, uint>(source.Bytes);
+        var to = MemoryMarshal.Cast<byte, uint>(Bytes);
+        if (!SKRectI.Create(Size).Contains(region))
+            throw new ArgumentOutOfRangeException(nameof(region));
+
+        // Places in the source, in 65536ths of a pixel, from the middle of each pixel's four.
+        var (stepU, stepV) = ((int)MathF.Round(toSource.M11 * One), (int)MathF.Round(toSource.M12 * One));
+        for (int y = region.Top; y < region.Bottom; y++)
+        {
+            var start = Vector2.Transform(new Vector2(region.Left + 0.5f, y + 0.5f), toSource) - new Vector2(0.5f);
+            var (u, v) = ((int)MathF.Round(start.X * One), (int)MathF.Round(start.Y * One));
+            ref uint row = ref to[(y * width) + region.Left];
+            for (int x = 0; x < region.Width; x++, u += stepU, v += stepV)
+            {
+                var (left, top) = (u >> 16, v >> 16);
+                ulong upper, lower;
+                if ((uint)left < (uint)(sourceWidth - 1) && (uint)top < (uint)(sourceHeight - 1))
+                {
+                    // Each pair side by side is read at once, within the source as the test above proves.
+                    ref byte corner = ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref MemoryMarshal.GetReference(from), (top * sourceWidth) + left));
+                    (upper, lower) = (Unsafe.ReadUnaligned<ulong>(ref corner), Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref corner, sourceWidth * 4)));
+                }
+                else if (left >= -1 && top >= -1 && left < sourceWidth && top < sourceHeight)
+                {
+                    upper = At(from, left, top) | ((ulong)At(from, left + 1, top) << 32);
+                    lower = At(from, left, top + 1) | ((ulong)At(from, left + 1, top + 1) << 32);
+                }
+                else
+                {
+                    (upper, lower) = (0, 0);
+                }
+
+                Unsafe.Add(ref row, x) = (upper | lower) == 0 ? 0 : Mix(upper, lower, (ushort)((u >> 8) & 0xFF), (ushort)((v >> 8) & 0xFF));
+            }
+        }
+
+        // Beyond the edge, transparent.
+        uint At(ReadOnlySpan<uint> pixels, int left, int top) =>
+            (uint)left < (uint)sourceWidth && (uint)top < (uint)sourceHeight ? pixels[(top * sourceWidth) + left] : 0;
+    }
+
     public void Dispose()
     {
         Image.Dispose();
         Canvas.Dispose();
         _bitmap.Dispose();
+    }
+
+    /// <summary>
+    /// Four pixels, two side by side above two, weighed by 256ths across and down: each channel in sixteen bits, the
+    /// upper pair and the lower pair mixed at once.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Mix(ulong upper, ulong lower, ushort across, ushort down)
+    {
+        const ushort Whole = 256, Half = 128;
+        var above = Vector128.WidenLower(Vector128.CreateScalarUnsafe(upper).AsByte());
+        var below = Vector128.WidenLower(Vector128.CreateScalarUnsafe(lower).AsByte());
+        var pair = ((above * (ushort)(Whole - down)) + (below * down) + Vector128.Create(Half)) >> 8;
+        var weighed = pair * Vector128.Create((ulong)(Whole - across) * 0x0001_0001_0001_0001, across * 0x0001_0001_0001_0001UL).AsUInt16();
+        var mixed = (weighed + Vector128.Shuffle(weighed.AsUInt64(), Vector128.Create(1UL)).AsUInt16() + Vector128.Create(Half)) >> 8;
+        return Vector128.Narrow(mixed, mixed).AsUInt32().ToScalar();
     }
 }

@@ -14,6 +14,9 @@ public static class WheelTemplate
 
         var stand = dialog.Body.AddChild("stand").Sized(Diameter, Diameter + 40);
         var wheel = stand.AddPicture("wheel", "Art/Wheel/disc").At(0, 20).Owner;
+
+        // The disc and what is on it turn as one picture, kept from the first frame the card shows.
+        wheel.Add(new CanvasGroup { PaintsAsOne = true });
         WheelItem[] items = [.. config.slots.Select((slot, index) => AddSlot(wheel, slot, index))];
         stand.AddPicture("rim", "Art/Wheel/rim").At(0, 20);
         stand.AddPicture("hub", "Art/Wheel/hub").At(0, 20);

@@ -321,6 +321,60 @@ public class PainterTests
     });
 
     [Fact]
+    public void A_group_that_turns_as_one_looks_as_painted_apart_and_once_it_rests_is_drawn_sharp_where_it_stands() => Fresh.Engine(app =>
+    {
+        var disc = new SceneObject("root").Stretched().AddChild("disc").Sized(800, 800).At(-90, 130);
+        var group = disc.Add(new CanvasGroup { PaintsAsOne = true });
+        foreach (int i in Enumerable.Range(0, 4))
+            Box(disc, i).Owner.At((i * 140) - 200, (i % 2 * 260) - 130).Rotation = i * 25;
+        Painter.Paint();
+
+        foreach (float degrees in new[] { 0.5f, 33, 90, 200 })
+        {
+            disc.Rotation = degrees;
+            using var turned = app.Screenshot();
+            Assert.True(group.PaintsAsOne, $"At {degrees} degrees, the group was painted apart.");
+
+            // Smoothed once more, edges differ by a fraction of their contrast; a misplaced or stale picture, wholly.
+            group.PaintsAsOne = false;
+            using var apart = app.Screenshot();
+            var (mean, far) = Difference(turned, apart);
+            Assert.True(mean < 1.5 && far < 0.002, $"At {degrees} degrees: {mean:F2} off on average, {far:P2} of channels far off.");
+            group.PaintsAsOne = true;
+            Painter.Paint();
+        }
+
+        Painter.Paint();
+        using var resting = app.Screenshot();
+        Assert.True(group.PaintsAsOne);
+        group.PaintsAsOne = false;
+        app.Host.Display.PixelSize = app.Host.Display.PixelSize;
+        using var whole = app.Screenshot();
+        Assert.True(WorstChannel(resting, whole) <= 2, $"At rest the turned group was {WorstChannel(resting, whole)} off in a channel.");
+    });
+
+    [Fact]
+    public void A_group_within_one_painted_as_one_has_its_pixels_when_it_turns_by_itself() => Fresh.Engine(app =>
+    {
+        var card = new SceneObject("root").Stretched().AddChild("card").Sized(900, 900);
+        var outer = card.Add(new CanvasGroup { PaintsAsOne = true });
+        var disc = card.AddChild("disc").Sized(600, 600);
+        var inner = disc.Add(new CanvasGroup { PaintsAsOne = true });
+        var counted = disc.AddChild("counted").Sized(200, 200).At(100, 0).Add(new CountedPaint());
+        card.Scale = new Vector2(0.8f);
+        Painter.Paint();
+        card.Scale = Vector2.One;
+        Painter.Paint();
+        long painted = counted.PaintedPixels;
+
+        disc.Rotation = 40;
+        Painter.Paint();
+        Assert.False(outer.PaintsAsOne);
+        Assert.True(inner.PaintsAsOne);
+        Assert.Equal(painted, counted.PaintedPixels);
+    });
+
+    [Fact]
     public void A_group_painted_as_one_shows_its_vector_art_where_it_shows_apart() => Fresh.Engine(app =>
     {
         var card = new SceneObject("root").Stretched().AddChild("card").Sized(800, 800);
@@ -504,6 +558,21 @@ public class PainterTests
         for (int i = 0; i < now.Length; i++)
             worst = Math.Max(worst, Math.Abs(was[i] - now[i]));
         return worst;
+    }
+
+    /// <summary>The mean difference of the channels, and the share of them that differ by more than a quarter.</summary>
+    private static (double Mean, double Far) Difference(SKBitmap one, SKBitmap other)
+    {
+        var was = one.GetPixelSpan();
+        var now = other.GetPixelSpan();
+        long sum = 0, far = 0;
+        for (int i = 0; i < now.Length; i++)
+        {
+            int difference = Math.Abs(was[i] - now[i]);
+            (sum, far) = (sum + difference, far + (difference > 64 ? 1 : 0));
+        }
+
+        return ((double)sum / now.Length, (double)far / now.Length);
     }
 
     /// <summary>A plain square that counts the pixels it is painted in.</summary>
