@@ -86,12 +86,25 @@ internal sealed class ViewChannel(MediationStandIn sdk, AdFormat format) : AdCha
 
     private void Redraw(ViewUnit unit)
     {
+        // A new creative in a view that stays up is painted over what it changes, not built afresh.
+        if (unit is { IsShown: true, Ad: { } shown, View: { IsAlive: true } view } && view.Get<AdView>() is { } up && up.Fits(unit))
+        {
+            up.Show(Creative.Of(shown));
+            Pay(unit, shown);
+            return;
+        }
+
         unit.View?.Destroy();
         unit.View = null;
         if (unit is not { IsShown: true, Ad: { } ad })
             return;
 
         unit.View = AdViews.Build(unit, Creative.Of(ad), () => Notify(new AdNotice.Clicked(unit.Id)));
+        Pay(unit, ad);
+    }
+
+    private void Pay(ViewUnit unit, FilledAd ad)
+    {
         if (!unit.IsPaidFor)
             PayForImpression(unit, ad);
         unit.IsPaidFor = true;

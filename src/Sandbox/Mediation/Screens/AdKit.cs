@@ -33,9 +33,11 @@ internal static class AdKit
                 .Add(new Shape { Color = Color.White with { A = 0.11f }, CornerRadius = Shape.Round });
         }
 
-        emblem.AddPicture("emoji", "Art/Emojis/" + creative.Emoji).Stretched(size * 0.18f);
+        emblem.AddPicture("emoji", EmojiPath(creative)).Stretched(size * 0.18f);
         return emblem;
     }
+
+    public static string EmojiPath(Creative creative) => "Art/Emojis/" + creative.Emoji;
 
     public static SceneObject AddPill(this SceneObject parent, string name, string text, Color color, float width, float height)
     {

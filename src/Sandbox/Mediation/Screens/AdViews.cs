@@ -18,27 +18,38 @@ internal static class AdViews
         root.Add<Button>().Does(clicked);
 
         var card = root.AddChild("card").Sized(isBanner && !unit.IsAdaptive ? FixedBannerWidth : root.Size.X, root.Size.Y);
-        card.Add(new Shape { Color = creative.Color, CornerRadius = isBanner ? 0 : 28 });
-        if (isBanner)
-            FillBanner(card, creative);
-        else
-            FillMrec(card, creative);
+        var face = card.Add(new Shape { Color = creative.Color, CornerRadius = isBanner ? 0 : 28 });
+        var (emblem, headline, tagline) = isBanner ? FillBanner(card, creative) : FillMrec(card, creative);
+        root.Add(new AdView(unit)
+        {
+            face = face,
+            emoji = emblem.Children[^1].Require<Image>(),
+            headline = headline,
+            tagline = tagline,
+        });
         return root;
     }
 
-    private static void FillBanner(SceneObject card, Creative creative)
+    private static (SceneObject Emblem, Label Headline, Label Tagline) FillBanner(SceneObject card, Creative creative)
     {
-        card.AddEmblem(creative, 136).Anchored(Anchor.Left).At(96, 0);
-        card.AddHeadline(creative, 48).Anchored(Anchor.Left, Anchor.Left).At(186, -24).Sized(540, 66).Align = TextAlign.Left;
-        card.AddTagline(creative, 32).Anchored(Anchor.Left, Anchor.Left).At(186, 32).Sized(540, 48).Align = TextAlign.Left;
+        var emblem = card.AddEmblem(creative, 136).Anchored(Anchor.Left).At(96, 0);
+        var headline = card.AddHeadline(creative, 48);
+        headline.Owner.Anchored(Anchor.Left, Anchor.Left).At(186, -24).Sized(540, 66);
+        var tagline = card.AddTagline(creative, 32);
+        tagline.Owner.Anchored(Anchor.Left, Anchor.Left).At(186, 32).Sized(540, 48);
+        (headline.Align, tagline.Align) = (TextAlign.Left, TextAlign.Left);
         card.AddTestMark(64).Anchored(Anchor.Right, Anchor.Right).At(-32, 0);
+        return (emblem, headline, tagline);
     }
 
-    private static void FillMrec(SceneObject card, Creative creative)
+    private static (SceneObject Emblem, Label Headline, Label Tagline) FillMrec(SceneObject card, Creative creative)
     {
         card.AddTestMark(64).Anchored(Anchor.TopLeft, Anchor.TopLeft).At(28, 28);
-        card.AddEmblem(creative, 440).At(0, -100);
-        card.AddHeadline(creative, 80).At(0, 190).Sized(820, 110);
-        card.AddTagline(creative, 42).At(0, 276).Sized(820, 64);
+        var emblem = card.AddEmblem(creative, 440).At(0, -100);
+        var headline = card.AddHeadline(creative, 80);
+        headline.Owner.At(0, 190).Sized(820, 110);
+        var tagline = card.AddTagline(creative, 42);
+        tagline.Owner.At(0, 276).Sized(820, 64);
+        return (emblem, headline, tagline);
     }
 }
