@@ -9,6 +9,7 @@ namespace PellucorGames.Engine;
 internal sealed class GroupPixels : Graphic
 {
     private const int Far = 1 << 20;
+    private const long MostTurnedPixels = 512 * 512;
 
     private static readonly SKRectI Unclipped = SKRectI.Create(-Far, -Far, 2 * Far, 2 * Far);
     private static readonly SKSamplingOptions Passing = new(SKFilterMode.Nearest);
@@ -46,6 +47,14 @@ internal sealed class GroupPixels : Graphic
         (Owner, _placed) = (node, placed);
         _partCount = 0;
         bool changed = Collect(node, Matrix3x2.CreateScale(scale), Unclipped, 1, isTop: true);
+
+        // Smoothing kept pixels into place costs by the pixel, and more where a sheet too large for the caches is read
+        // across its rows: beyond a size, the parts' own drawing costs less.
+        if (IsTurned(placed) && (long)_area.Width * _area.Height > MostTurnedPixels)
+        {
+            ReleasePixels();
+            return false;
+        }
 
         // Pixels kept upright are resampled when the group is turned: once it rests so, it is drawn sharp where it stands.
         _restsTurned = isResting && IsTurned(placed);
