@@ -12,7 +12,7 @@ public static class Assets
 
     private static (string Path, IDisposable Asset)? _ahead;
     private static int _aheadTurn;
-    private static Task _warmed = Task.CompletedTask;
+    private static Task? _warming;
 
     [ThreadStatic]
     private static bool _isReadingOnWorker;
@@ -46,7 +46,7 @@ public static class Assets
         // Only what is shared already is looked up here: walking the folders is left to the worker, off the first frame.
         var shared = Loaded.Keys.Where(key => key.Item1 == typeof(Picture)).Select(key => key.Item2).ToHashSet();
         var warmed = new TaskCompletionSource();
-        _warmed = warmed.Task;
+        _warming = warmed.Task;
         App.RunOnWorker(() =>
         {
             try
@@ -63,9 +63,10 @@ public static class Assets
     /// <summary>
     /// Once the warming has read its art, gives back to the system the memory that parsing left behind, some twenty
     /// megabytes that the collector would otherwise keep resident for the rest of the run. The collection stops every
-    /// thread for several milliseconds: ask for it where the player waits for nothing.
+    /// thread for several milliseconds: ask for it where the player waits for nothing. Without a warming, or once it has
+    /// been given back, there is nothing to give.
     /// </summary>
-    public static void ReturnWarmingMemory() => _warmed.ContinueWith(
+    public static void ReturnWarmingMemory() => Interlocked.Exchange(ref _warming, null)?.ContinueWith(
         static _ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true), TaskScheduler.Default);
 
     private static void ReadForWarming(string pictureFolder, List<(Type Type, string Path)> wanted, HashSet<string> shared)
