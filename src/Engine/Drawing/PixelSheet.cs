@@ -99,12 +99,18 @@ public sealed class PixelSheet : IDisposable
     public void CopyTurned(PixelSheet source, SKRectI region, in Matrix3x2 toSource)
     {
         const float One = 1 << 16;
+        if (!SKRectI.Create(Size).Contains(region))
+            throw new ArgumentOutOfRangeException(nameof(region));
+
+        // A region with no pixels may stand at the right edge, where even its first lies beyond the sheet: an intersection
+        // of two rectangles that only touch is one.
+        if (region.Width <= 0 || region.Height <= 0)
+            return;
+
         int width = Size.Width;
         var (sourceWidth, sourceHeight) = (source.Size.Width, source.Size.Height);
         var from = MemoryMarshal.Cast<byte, uint>(source.Bytes);
         var to = MemoryMarshal.Cast<byte, uint>(Bytes);
-        if (!SKRectI.Create(Size).Contains(region))
-            throw new ArgumentOutOfRangeException(nameof(region));
 
         // Places in the source, in 65536ths of a pixel, from the middle of each pixel's four.
         var (stepU, stepV) = ((int)MathF.Round(toSource.M11 * One), (int)MathF.Round(toSource.M12 * One));
