@@ -83,7 +83,7 @@ public sealed class SpinningWheel(WheelConfig config) : Component
         // Never near a line between two slots, where the player could not tell which was won.
         float within = Math.Clamp(Chance.Value, 0.2f, 0.8f);
 
-        // The disc and its slots turn as one picture; they are painted apart again once the wheel has stopped.
+        // The disc and its slots turn as one picture, though a change while it rested had them painted apart.
         wheel.Require<CanvasGroup>().PaintsAsOne = true;
         wheel.Rotation = 0;
         wheel.TurnTo((SpinTime * 360) + ((within * SlotDegrees) + (selected * SlotDegrees)), Duration).Eased(Ease.OutQuart)
