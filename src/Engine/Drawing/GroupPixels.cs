@@ -286,7 +286,8 @@ internal sealed class GroupPixels : Graphic
         for (int i = 0; i < _drawnCount; i++)
         {
             var (graphic, at, _, _) = _drawn[i];
-            if (!SKRectI.Round(toTarget.Map(at.Bounds)).IntersectsWith(region))
+            var bounds = SKRectI.Round(toTarget.Map(at.Bounds));
+            if (!bounds.IntersectsWith(region))
                 continue;
 
             int saved = canvas.Save();
@@ -296,7 +297,7 @@ internal sealed class GroupPixels : Graphic
                 // A turned clip costs each drawing within it a mask: the box round a part's bounds does as well.
                 if (at.Clip == Unclipped && IsTurned(toTarget))
                 {
-                    canvas.ClipRect(SKRectI.Round(toTarget.Map(at.Bounds)));
+                    canvas.ClipRect(bounds);
                 }
                 else
                 {
@@ -304,10 +305,11 @@ internal sealed class GroupPixels : Graphic
                     canvas.ClipRect(SKRectI.Intersect(at.Bounds, at.Clip));
                 }
 
-                var placed = at with { Matrix = at.Matrix * toTarget };
+                var placed = at with { Matrix = at.Matrix * toTarget, Bounds = bounds };
                 canvas.SetMatrix(placed.Matrix.ToSkia());
 
-                // A graphic that keeps pixels for its pose in the window sees this pose as a passing one.
+                // A graphic that keeps pixels for its pose in the window sees this pose as a passing one, and where it
+                // stands in these pixels: a turned group within copies its own to there.
                 graphic.Painted = placed;
                 graphic.Paint(canvas, placed.Opacity);
             }

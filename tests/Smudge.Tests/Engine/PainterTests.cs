@@ -375,6 +375,27 @@ public class PainterTests
     });
 
     [Fact]
+    public void A_turned_group_within_one_painted_as_one_is_drawn_where_it_stands() => Fresh.Engine(app =>
+    {
+        var card = new SceneObject("root").Stretched().AddChild("card").Sized(900, 900).At(60, -40);
+        var outer = card.Add(new CanvasGroup { PaintsAsOne = true });
+        var disc = card.AddChild("disc").Sized(600, 600).At(-120, 90);
+        disc.Rotation = 40;
+        var inner = disc.Add(new CanvasGroup { PaintsAsOne = true });
+        foreach (int i in Enumerable.Range(0, 3))
+            Box(disc, i);
+        Painter.Paint();
+
+        card.Scale = new Vector2(0.9f);
+        using var together = app.Screenshot();
+        Assert.True(outer.PaintsAsOne && inner.PaintsAsOne);
+        (outer.PaintsAsOne, inner.PaintsAsOne) = (false, false);
+        using var apart = app.Screenshot();
+        var (mean, far) = Difference(together, apart);
+        Assert.True(mean < 1.5 && far < 0.002, $"{mean:F2} off on average, {far:P2} of channels far off.");
+    });
+
+    [Fact]
     public void A_group_painted_as_one_shows_its_vector_art_where_it_shows_apart() => Fresh.Engine(app =>
     {
         var card = new SceneObject("root").Stretched().AddChild("card").Sized(800, 800);
