@@ -13,9 +13,11 @@ public sealed class JournalTests : IDisposable
     [Fact]
     public void A_call_is_journalled_with_its_time_and_arguments_as_they_were_when_it_was_made() => Fresh.Engine(app =>
     {
+        // Made on a worker, which runs as the next frame begins: the line is written a frame later, the clock moved on.
         List<string> tags = ["level_3"];
         var madeAt = Time.UtcNow;
-        Sdk.Of<IAdmostSdk>().TrackIapForAndroid("the receipt", 1.99m, "USD", tags);
+        App.RunOnWorker(() => Sdk.Of<IAdmostSdk>().TrackIapForAndroid("the receipt", 1.99m, "USD", tags));
+        app.Frames(1);
         tags.Add("level_4");
         app.Wait(1);
 
