@@ -233,12 +233,8 @@ internal sealed class GroupPixels : Graphic
             return false;
 
         // A group within that paints as one is one part here, and has its pixels ready for when it is painted by itself.
-        if (!isTop && node.Get<CanvasGroup>() is { PaintsAsOne: true } inner)
-        {
-            inner.PaintsAsOne = inner.Pixels.Update(node, parent.AxisScales().X, matrix);
-            if (inner.PaintsAsOne)
-                return AddPart(inner.Pixels, node, matrix, clip, opacity);
-        }
+        if (!isTop && node.Get<CanvasGroup>() is { PaintsAsOne: true } inner && inner.UpdatePixels(parent, matrix))
+            return AddPart(inner.Pixels, node, matrix, clip, opacity);
 
         bool changed = false;
         for (int i = 0; i < node.Components.Count; i++)

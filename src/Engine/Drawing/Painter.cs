@@ -106,9 +106,7 @@ public static class Painter
         float shown = MathF.Round(opacity * 255) / 255;
         if (group is { PaintsAsOne: true })
         {
-            // At rest the group's own scale is one: its pixels are kept at the scale of the object above it.
-            group.PaintsAsOne = group.Pixels.Update(node, parentMatrix.AxisScales().X, matrix);
-            if (group.PaintsAsOne)
+            if (group.UpdatePixels(parentMatrix, matrix))
             {
                 Place(group.Pixels, new Placement(matrix, node.ActualSize, group.Pixels.PixelBounds(matrix, clip), clip, shown));
                 return;
