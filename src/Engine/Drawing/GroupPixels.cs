@@ -23,6 +23,7 @@ internal sealed class GroupPixels : Graphic
     private PixelSheet? _pixels;
     private PixelSheet? _turned;
     private Matrix3x2? _turnedAt;
+    private SKRectI _turnedBounds;
     private bool _isSharp;
     private bool _restsTurned;
     private SKRectI _area;
@@ -150,11 +151,17 @@ internal sealed class GroupPixels : Graphic
         if (region.IsEmpty || !Matrix3x2.Invert(keptToWindow, out var windowToKept))
             return;
 
-        if (_turned?.Size != bounds.Size)
+        // The turned box changes size with the angle, nearly every frame of a spin: the sheet only grows, and is used
+        // from its corner.
+        if (_turned is null || _turned.Size.Width < bounds.Width || _turned.Size.Height < bounds.Height)
         {
+            var size = new SKSizeI(Math.Max(bounds.Width, _turned?.Size.Width ?? 0), Math.Max(bounds.Height, _turned?.Size.Height ?? 0));
             _turned?.Dispose();
-            (_turned, _turnedAt) = (new PixelSheet(bounds.Size), null);
+            _turned = new PixelSheet(size);
         }
+
+        if (bounds != _turnedBounds)
+            (_turnedAt, _turnedBounds) = (null, bounds);
 
         region.Offset(-bounds.Left, -bounds.Top);
         var whole = SKRectI.Create(bounds.Size);
@@ -174,7 +181,7 @@ internal sealed class GroupPixels : Graphic
 
         var matrix = canvas.TotalMatrix;
         canvas.ResetMatrix();
-        canvas.DrawImage(_turned.Image, bounds.Left, bounds.Top, Passing, Fade);
+        canvas.DrawImage(_turned.Image, SKRect.Create(bounds.Width, bounds.Height), bounds, Passing, Fade);
         canvas.SetMatrix(matrix);
     }
 
