@@ -26,6 +26,7 @@ internal sealed class GroupPixels : Graphic
     private SKRectI _turnedBounds;
     private bool _isSharp;
     private bool _restsTurned;
+    private bool _heldTurned;
     private SKRectI _area;
     private Matrix3x2 _placed;
     private float _scale = 1;
@@ -58,7 +59,9 @@ internal sealed class GroupPixels : Graphic
         }
 
         // Pixels kept upright are resampled when the group is turned: once it rests so, it is drawn sharp where it stands.
-        _restsTurned = isResting && IsTurned(placed);
+        // A turn that slows down holds its angle for a frame now and then, and goes on: only a second pass at rest is rest.
+        bool heldTurned = isResting && IsTurned(placed);
+        (_restsTurned, _heldTurned) = (heldTurned && _heldTurned, heldTurned);
         if (_restsTurned && (changed || scale != _scale || !IsAsDrawn()))
         {
             ReleasePixels();

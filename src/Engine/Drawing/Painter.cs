@@ -6,6 +6,7 @@ namespace PellucorGames.Engine;
 public static class Painter
 {
     private const int MostSplits = 12;
+    private const int FewSplits = 3;
 
     private static readonly Damage Damage = new();
     private static readonly Backdrop Backdrop = new();
@@ -76,11 +77,15 @@ public static class Painter
 
         // Where a graphic that stayed just as it was, and stayed above, hides a change, it hid the old look too. A change
         // within what is painted again anyway needs no such search: the parts of a turning wheel lie within its disc.
+        // Behind a dim, only a cover that is kept with it hides a change from the kept pixels, as one in front may move
+        // off; what those covers hide, they hide in the window too. Such a cover, a card, mostly hides a change whole.
         foreach (var (rect, below, was) in Changes)
         {
-            if (below < Backdrop.Count)
+            bool isBehind = below < Backdrop.Count;
+            bool isHiddenBehind = isBehind && !restacked && IsHidden(rect, below, Backdrop.Count, was, FewSplits);
+            if (isBehind && !isHiddenBehind)
                 Backdrop.Change(rect);
-            if (restacked || (!Damage.Covers(rect) && !IsHidden(rect, below, was, MostSplits)))
+            if (restacked || (!isHiddenBehind && !Damage.Covers(rect) && !IsHidden(rect, below, _shown.Count, was, MostSplits)))
                 Damage.Add(rect);
         }
 
@@ -206,13 +211,14 @@ public static class Painter
     private static void RepaintBehind(SKCanvas canvas, SKRectI rect) => Repaint(canvas, rect, Backdrop.Count);
 
     /// <summary>
-    /// Whether no pixel of a change shows: each part of it lies under a still cover above, or bare of the changed graphic
-    /// both where it was and where it is. A change that no one cover hides is cut in halves, a few times over.
+    /// Whether no pixel of a change shows among the first <paramref name="count"/> graphics shown: each part of it lies
+    /// under a still cover above, or bare of the changed graphic both where it was and where it is. A change that no one
+    /// cover hides is cut in halves, a few times over.
     /// </summary>
-    private static bool IsHidden(SKRectI rect, int below, in Matrix3x2 was, int splits)
+    private static bool IsHidden(SKRectI rect, int below, int count, in Matrix3x2 was, int splits)
     {
         var graphic = _shown[below];
-        if (IsHiddenAbove(rect, below) || (graphic.Misses(rect, was) && graphic.Misses(rect, graphic.Painted.Matrix)))
+        if (IsHiddenAbove(rect, below, count) || (graphic.Misses(rect, was) && graphic.Misses(rect, graphic.Painted.Matrix)))
             return true;
         if (splits == 0 || (rect.Width < 2 && rect.Height < 2))
             return false;
@@ -220,12 +226,12 @@ public static class Painter
         var (first, second) = rect.Width >= rect.Height
             ? (rect with { Right = rect.Left + (rect.Width / 2) }, rect with { Left = rect.Left + (rect.Width / 2) })
             : (rect with { Bottom = rect.Top + (rect.Height / 2) }, rect with { Top = rect.Top + (rect.Height / 2) });
-        return IsHidden(first, below, was, splits - 1) && IsHidden(second, below, was, splits - 1);
+        return IsHidden(first, below, count, was, splits - 1) && IsHidden(second, below, count, was, splits - 1);
     }
 
-    private static bool IsHiddenAbove(SKRectI rect, int below)
+    private static bool IsHiddenAbove(SKRectI rect, int below, int count)
     {
-        for (int i = _shown.Count - 1; i > below; i--)
+        for (int i = count - 1; i > below; i--)
         {
             if (!_shown[i].IsChanged && Hides(_shown[i], rect))
                 return true;

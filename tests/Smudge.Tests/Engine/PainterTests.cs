@@ -354,6 +354,31 @@ public class PainterTests
     });
 
     [Fact]
+    public void A_turning_group_that_holds_its_angle_for_a_frame_is_drawn_sharp_only_once_it_holds_it_longer() => Fresh.Engine(app =>
+    {
+        var disc = new SceneObject("root").Stretched().AddChild("disc").Sized(600, 600);
+        disc.Add(new CanvasGroup { PaintsAsOne = true });
+        var counted = disc.AddChild("counted").Sized(300, 300).Add(new CountedPaint());
+        Painter.Paint();
+        disc.Rotation = 10;
+        Painter.Paint();
+        long painted = counted.PaintedPixels;
+
+        foreach (float degrees in new[] { 11f, 12 })
+        {
+            Assert.False(Painter.Paint());
+            disc.Rotation = degrees;
+            Assert.True(Painter.Paint());
+        }
+
+        Assert.Equal(painted, counted.PaintedPixels);
+        Assert.False(Painter.Paint());
+        Assert.True(Painter.Paint());
+        Assert.True(counted.PaintedPixels > painted, "The resting group was not drawn afresh.");
+        Assert.False(Painter.Paint());
+    });
+
+    [Fact]
     public void A_group_within_one_painted_as_one_has_its_pixels_when_it_turns_by_itself() => Fresh.Engine(app =>
     {
         var card = new SceneObject("root").Stretched().AddChild("card").Sized(900, 900);
@@ -501,6 +526,34 @@ public class PainterTests
     });
 
     [Fact]
+    public void A_change_behind_a_dim_under_a_card_behind_it_too_is_not_painted_and_shows_once_the_card_moves_off() => Fresh.Engine(app =>
+    {
+        var root = new SceneObject("root").Stretched();
+        Box(root, 0);
+        var hidden = Box(root, 1).Owner.Sized(200, 200);
+        var card = root.AddChild("card").Sized(500, 500).Add(new CountedPaint { IsCover = true });
+        root.AddChild("dim").CoveringWindow().Add(new Image { Color = Palette.Dim, KeepsWhatIsBehind = true });
+        var front = Box(root, 4).Owner.Sized(300, 300);
+        Painter.Paint();
+
+        // What moves in front over the card takes the kept pixels there, which no move under the card made stale.
+        long painted = card.PaintedPixels;
+        for (int i = 0; i < 5; i++)
+        {
+            hidden.At(i * 20, i * -10);
+            front.At(i * 15, i * 10);
+            Assert.True(Painter.Paint());
+        }
+
+        Assert.Equal(painted, card.PaintedPixels);
+        AssertLikeAWhole(app, "moves under the card, behind the dim", 0);
+
+        card.Owner.At(400, 0);
+        Assert.True(Painter.Paint());
+        AssertLikeAWhole(app, "the card moved off what moved under it", 0);
+    });
+
+    [Fact]
     public void Marked_squares_are_taken_as_the_rectangles_they_make_and_only_where_asked()
     {
         var marks = new TileMarks();
@@ -602,6 +655,10 @@ public class PainterTests
         private static readonly SKPaint Fill = new() { Color = SKColors.CadetBlue };
 
         public long PaintedPixels { get; private set; }
+
+        public bool IsCover { get; init; }
+
+        protected internal override bool IsOpaque => IsCover;
 
         protected internal override void Paint(SKCanvas canvas, float opacity)
         {
