@@ -1,4 +1,5 @@
 using System.Text;
+using Org.BouncyCastle.Crypto;
 using Org.BouncyCastle.Crypto.Digests;
 using Org.BouncyCastle.Crypto.Engines;
 using Org.BouncyCastle.Crypto.Generators;
@@ -94,12 +95,35 @@ public static class Encryptor
         return bytes;
     }
 
+    /// <summary>
+    /// CBC over whole blocks, with PKCS #7 padding added before and checked after. The library's padded cipher would do
+    /// the same, but readying it loads the library's registry of every algorithm and identifier it knows.
+    /// </summary>
+    /// <exception cref="DataLengthException">A ciphertext that is not a whole number of blocks.</exception>
+    /// <exception cref="InvalidCipherTextException">A ciphertext whose padding is damaged.</exception>
     private static byte[] Transform(bool encrypt, byte[] key, byte[] iv, byte[] input)
     {
-        var cipher = new PaddedBufferedBlockCipher(new CbcBlockCipher(new RijndaelEngine(Keysize)), new Pkcs7Padding());
+        var cipher = new CbcBlockCipher(new RijndaelEngine(Keysize));
         cipher.Init(encrypt, new ParametersWithIV(new KeyParameter(key), iv));
-        byte[] output = new byte[cipher.GetOutputSize(input.Length)];
-        cipher.DoFinal(input, output, 0);
+        var padding = new Pkcs7Padding();
+        byte[] blocks = input;
+        if (encrypt)
+        {
+            blocks = new byte[((input.Length / Size) + 1) * Size];
+            input.CopyTo(blocks, 0);
+            padding.AddPadding(blocks, input.Length);
+        }
+        else if (input.Length == 0 || input.Length % Size != 0)
+        {
+            throw new DataLengthException("The ciphertext is not a whole number of blocks.");
+        }
+
+        byte[] output = new byte[blocks.Length];
+        for (int offset = 0; offset < blocks.Length; offset += Size)
+            cipher.ProcessBlock(blocks, offset, output, offset);
+
+        if (!encrypt)
+            output.AsSpan(output.Length - padding.PadCount(output[^Size..])).Clear();
         return output;
     }
 
