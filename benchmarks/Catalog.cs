@@ -10,6 +10,7 @@ internal static class Catalog
         ["floor"] = Floor.Run,
         ["bare-window"] = BareWindow.Run,
         ["window-game"] = WindowGame.Run,
+        ["launch-profile"] = LaunchProfile.Run,
         ["rub"] = Rubbing.Run,
         ["idle"] = Idle.Run,
         ["screens"] = Screens.Run,
