@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace PellucorGames.Engine;
 
@@ -39,17 +38,10 @@ public sealed class Picture : IDisposable
     /// </summary>
     internal int Images { get; set; }
 
-    public static Picture FromSvg(string markup)
-    {
-        using var svg = new SKSvg();
-        var recording = svg.Read(markup);
+    public static Picture FromSvg(string markup) => FromDrawing(SvgReader.Read(markup));
 
-        // The reader keeps a whole model of the document, which the drawing alone does not need.
-        using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(recording.CullRect).DrawPicture(recording);
-        var drawing = recorder.EndRecording();
-        return new(new(recording.CullRect.Width, recording.CullRect.Height), canvas => canvas.DrawPicture(drawing), drawing);
-    }
+    /// <summary>The vector art whose markup <paramref name="stream"/> holds.</summary>
+    public static Picture FromSvg(Stream stream) => FromDrawing(SvgReader.Read(stream));
 
     /// <summary>Decodes a PNG, JPEG, WebP or GIF; null when the bytes are none of these, cut short or absurdly large.</summary>
     public static Picture? Decode(byte[] encoded)
@@ -68,6 +60,9 @@ public sealed class Picture : IDisposable
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         return new(new(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, sampling), image);
     }
+
+    private static Picture FromDrawing(SKPicture drawing) =>
+        new(new(drawing.CullRect.Width, drawing.CullRect.Height), canvas => canvas.DrawPicture(drawing), drawing);
 
     /// <summary>
     /// How far from its middle the picture paints anything, in its own units, a little beyond: for a round picture, well

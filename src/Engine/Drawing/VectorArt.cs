@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace PellucorGames.Engine;
 
@@ -42,8 +41,7 @@ public sealed class VectorArt : IDisposable
 
     public static VectorArt FromSvg(string markup, SKRect? limit = null)
     {
-        using var svg = new SKSvg();
-        var drawing = svg.Read(markup);
+        using var drawing = SvgReader.Read(markup);
         return new(drawing.Playback, limit);
     }
 
