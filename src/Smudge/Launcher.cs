@@ -1,4 +1,5 @@
 using PellucorGames.Sandbox;
+using Smudge.Seasons;
 using Smudge.Wheel;
 
 namespace Smudge;
@@ -24,7 +25,7 @@ public static class Launcher
         var startup = Composed(composing);
         Preferences.Trouble += Console.Error.WriteLine;
         App.Start(host, startup);
-        Assets.Warm("Art", (typeof(WheelConfig), WheelConfig.AssetPath));
+        Assets.Warm("Art", Mascot.Art, (typeof(WheelConfig), WheelConfig.AssetPath));
         try
         {
             run(host);

@@ -39,12 +39,18 @@ public static class Assets
     /// that refers to pictures or sounds is left for its first caller, who shares those too, and so is raster art, whose
     /// decoded pixels are many times the file and quick to make when they are wanted. See <see cref="ReturnWarmingMemory"/>.
     /// </summary>
-    public static void Warm(string pictureFolder, params IReadOnlyList<(Type Type, string Path)> records)
+    /// <param name="pictureFolder">The folder of vector art.</param>
+    /// <param name="notPictures">The asset paths of art there that is never drawn as a picture, such as a skeleton's,
+    /// which is read as text: parsing it would only cost time and memory.</param>
+    /// <param name="records">The records to read.</param>
+    public static void Warm(
+        string pictureFolder, IReadOnlySet<string> notPictures, params IReadOnlyList<(Type Type, string Path)> records)
     {
         var wanted = records.Where(record => !Loaded.ContainsKey(record)).ToList();
 
         // Only what is shared already is looked up here: walking the folders is left to the worker, off the first frame.
         var shared = Loaded.Keys.Where(key => key.Item1 == typeof(Picture)).Select(key => key.Item2).ToHashSet();
+        shared.UnionWith(notPictures);
         var warmed = new TaskCompletionSource();
         _warming = warmed.Task;
         App.RunOnWorker(() =>

@@ -57,22 +57,25 @@ public class AssetTests
     }
 
     [Fact]
-    public void Warming_shares_the_records_named_and_the_vector_art_and_leaves_raster_art_and_a_record_that_names_a_picture()
+    public void Warming_shares_the_records_named_and_the_vector_art_and_leaves_raster_art_art_that_is_no_picture_and_a_record_that_names_a_picture()
     {
         const string Promo = "Art/Promos/tumble-tower";
+        const string Dot = """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4"/></svg>""";
         using var device = new Device()
-            .WithContent("Art/Deep/dot.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4"/></svg>""")
+            .WithContent("Art/Deep/dot.svg", Dot).WithContent("Art/Deep/rigged.svg", Dot)
             .WithContent("Plain.json", """{ "a": "b" }""").WithContent("Thing.json", """{ "Icon": "Art/Deep/dot" }""");
 
         Fresh.Engine(device, app =>
         {
-            Assets.Warm("Art", (typeof(Dictionary<string, string>), "Plain"), (typeof(Thing), "Thing"));
+            Assets.Warm(
+                "Art", new HashSet<string> { "Art/Deep/rigged" }, (typeof(Dictionary<string, string>), "Plain"), (typeof(Thing), "Thing"));
             app.Frames();
             device.WithContent("Plain.json", null).WithContent("Thing.json", null).WithContent("Art/Deep/dot.svg", null)
-                .WithContent(Promo + ".png", null);
+                .WithContent("Art/Deep/rigged.svg", null).WithContent(Promo + ".png", null);
 
             Assert.Equal("b", Assets.Load<Dictionary<string, string>>("Plain")?["a"]);
             Assert.NotNull(Assets.LoadPicture("Art/Deep/dot"));
+            Assert.Null(Assets.LoadPicture("Art/Deep/rigged"));
             Assert.Null(Assets.LoadPicture(Promo));
             Assert.Null(Assets.Load<Thing>("Thing"));
             Assert.Empty(app.Errors);
