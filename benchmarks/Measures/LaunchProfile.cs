@@ -14,7 +14,10 @@ internal static class LaunchProfile
     {
         using var record = new LaunchRecord();
         WindowGame.Run(args[..3]);
-        Figures.Note("methods", $"{LaunchProfileWriter.Write(record.Methods, args[3])} of {record.Methods.Count}");
+
+        // Writing the profile runs methods of its own, which are no part of the launch and are not counted with it.
+        var methods = record.Methods;
+        Figures.Note("methods", $"{LaunchProfileWriter.Write(methods, args[3])} of {methods.Count}");
     }
 
     /// <summary>Launches once on a fresh data folder with consent stored, then again recorded, and writes the profile.</summary>
