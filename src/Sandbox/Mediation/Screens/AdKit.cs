@@ -23,8 +23,11 @@ internal static class AdKit
     public static Label AddTagline(this SceneObject parent, Creative creative, float size) =>
         parent.AddText("tagline", creative.Tagline, size, Soft);
 
-    /// <summary>The creative's emoji on a halo that is <paramref name="size"/> across.</summary>
-    public static SceneObject AddEmblem(this SceneObject parent, Creative creative, float size)
+    /// <summary>
+    /// The creative's emoji on a halo that is <paramref name="size"/> across; <paramref name="emoji"/> is the emoji's picture,
+    /// which the views animate.
+    /// </summary>
+    public static SceneObject AddEmblem(this SceneObject parent, Creative creative, float size, out Image emoji)
     {
         var emblem = parent.AddChild("emblem").Sized(size, size);
         foreach (float margin in (float[])[0, 0.09f])
@@ -33,7 +36,7 @@ internal static class AdKit
                 .Add(new Shape { Color = Color.White with { A = 0.11f }, CornerRadius = Shape.Round });
         }
 
-        emblem.AddPicture("emoji", EmojiPath(creative)).Stretched(size * 0.18f);
+        emoji = emblem.AddPicture("emoji", EmojiPath(creative)).Stretched(size * 0.18f);
         return emblem;
     }
 

@@ -19,37 +19,37 @@ internal static class AdViews
 
         var card = root.AddChild("card").Sized(isBanner && !unit.IsAdaptive ? FixedBannerWidth : root.Size.X, root.Size.Y);
         var face = card.Add(new Shape { Color = creative.Color, CornerRadius = isBanner ? 0 : 28 });
-        var (emblem, headline, tagline) = isBanner ? FillBanner(card, creative) : FillMrec(card, creative);
+        var (emoji, headline, tagline) = isBanner ? FillBanner(card, creative) : FillMrec(card, creative);
         root.Add(new AdView(unit)
         {
             face = face,
-            emoji = emblem.Children[^1].Require<Image>(),
+            emoji = emoji,
             headline = headline,
             tagline = tagline,
         });
         return root;
     }
 
-    private static (SceneObject Emblem, Label Headline, Label Tagline) FillBanner(SceneObject card, Creative creative)
+    private static (Image Emoji, Label Headline, Label Tagline) FillBanner(SceneObject card, Creative creative)
     {
-        var emblem = card.AddEmblem(creative, 136).Anchored(Anchor.Left).At(96, 0);
+        card.AddEmblem(creative, 136, out var emoji).Anchored(Anchor.Left).At(96, 0);
         var headline = card.AddHeadline(creative, 48);
         headline.Owner.Anchored(Anchor.Left, Anchor.Left).At(186, -24).Sized(540, 66);
         var tagline = card.AddTagline(creative, 32);
         tagline.Owner.Anchored(Anchor.Left, Anchor.Left).At(186, 32).Sized(540, 48);
         (headline.Align, tagline.Align) = (TextAlign.Left, TextAlign.Left);
         card.AddTestMark(64).Anchored(Anchor.Right, Anchor.Right).At(-32, 0);
-        return (emblem, headline, tagline);
+        return (emoji, headline, tagline);
     }
 
-    private static (SceneObject Emblem, Label Headline, Label Tagline) FillMrec(SceneObject card, Creative creative)
+    private static (Image Emoji, Label Headline, Label Tagline) FillMrec(SceneObject card, Creative creative)
     {
         card.AddTestMark(64).Anchored(Anchor.TopLeft, Anchor.TopLeft).At(28, 28);
-        var emblem = card.AddEmblem(creative, 440).At(0, -100);
+        card.AddEmblem(creative, 440, out var emoji).At(0, -100);
         var headline = card.AddHeadline(creative, 80);
         headline.Owner.At(0, 190).Sized(820, 110);
         var tagline = card.AddTagline(creative, 42);
         tagline.Owner.At(0, 276).Sized(820, 64);
-        return (emblem, headline, tagline);
+        return (emoji, headline, tagline);
     }
 }

@@ -36,7 +36,8 @@ internal sealed class FullScreenAd : Component
         track.Add(new Image { Color = Color.White with { A = 0.2f } });
         _progress = track.AddChild("progress").Stretched().Add(new Image { Color = PlainKit.Caution, FillAmount = 0 });
 
-        _emblem = page.AddEmblem(creative, 800).At(0, -220).Children[^1];
+        page.AddEmblem(creative, 800, out var emoji).At(0, -220);
+        _emblem = emoji.Owner;
         page.AddHeadline(creative, 112).At(0, 310).Sized(980, 160);
         page.AddTagline(creative, 54).At(0, 424).Sized(980, 80);
         var action = page.AddPill("adActionButton", "Tell me more", Color.White, 560, 128).At(0, 610);
