@@ -1,6 +1,7 @@
 using PellucorGames.Sandbox;
 using PellucorGames.Sdks;
 using PellucorGames.Sdks.Admost;
+using PellucorGames.Sdks.Mediation;
 
 namespace Smudge.Tests.Sandbox;
 
@@ -24,6 +25,27 @@ public sealed class JournalTests : IDisposable
         var made = Assert.Single(app.CallsTo("admost"));
         Assert.Equal(madeAt, made.Time);
         Assert.Equal("""["level_3"]""", made["tags"]);
+    });
+
+    [Fact]
+    public void Arguments_are_written_as_the_serializer_writes_them() => Fresh.Engine(app =>
+    {
+        // Members declared as objects, as an event's parameters are, each of its own type; records within records.
+        var args = new
+        {
+            count = 3,
+            price = 1.99m,
+            name = "a \"quoted\" name",
+            missing = (string?)null,
+            position = AdViewPosition.Middle,
+            tags = new[] { "level_3", "level_4" },
+            parameters = new[] { new { name = "level", value = (object)12L }, new { name = "share", value = (object)0.25 }, new { name = "mode", value = (object)"hard" } },
+            boxed = (object)new { after = TimeSpan.FromSeconds(90), at = new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc) },
+        };
+        Journal.Record("trial", "Shape", args);
+        app.Frames(1);
+
+        Assert.Equal(Json.Write(args), Assert.Single(app.CallsTo("trial")).Args.GetRawText());
     });
 
     [Fact]
