@@ -1,7 +1,6 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
-using System.Xml;
-using System.Xml.Linq;
 using SkiaSharp;
 
 namespace PellucorGames.Engine;
@@ -12,29 +11,27 @@ namespace PellucorGames.Engine;
 /// </summary>
 internal sealed partial class SvgSplitter
 {
-    private static readonly string[] NeverDrawn =
-    [
-        "defs", "clipPath", "mask", "linearGradient", "radialGradient", "pattern", "symbol", "style", "title", "desc", "metadata",
-    ];
+    private static readonly string[] NeverDrawn = ["defs", "clipPath", "linearGradient", "title", "desc", "metadata"];
 
-    private readonly XElement _root;
-    private readonly ILookup<string?, XElement> _byId;
-    private readonly HashSet<XElement> _live;
-    private readonly HashSet<XElement> _holdingLive;
+    private readonly MarkupElement _root;
+    private readonly ILookup<string?, MarkupElement> _byId;
+    private readonly HashSet<MarkupElement> _live;
+    private readonly HashSet<MarkupElement> _holdingLive;
 
+    /// <exception cref="InvalidDataException">The markup is not well formed, or a live group is missing or named twice.</exception>
     public SvgSplitter(string svg, IEnumerable<string> liveIds)
     {
         try
         {
-            _root = XElement.Parse(svg);
+            _root = MarkupElement.Parse(svg);
         }
-        catch (XmlException exception)
+        catch (InvalidDataException exception)
         {
             throw new InvalidDataException($"The picture is not well formed: {exception.Message}", exception);
         }
 
         Frame = FrameOf(_root);
-        _byId = _root.Descendants().ToLookup(element => (string?)element.Attribute("id"));
+        _byId = _root.SelfAndDescendants().Skip(1).ToLookup(element => element["id"]);
         _live = [.. liveIds.Select(Find)];
         _holdingLive = [.. _live.SelectMany(group => group.Ancestors())];
     }
@@ -43,7 +40,7 @@ internal sealed partial class SvgSplitter
     public SKRect Frame { get; }
 
     /// <summary>The one drawn element of that id.</summary>
-    public XElement Find(string id) => _byId[id].Where(element => element.AncestorsAndSelf().All(IsDrawn)).ToList() switch
+    public MarkupElement Find(string id) => _byId[id].Where(element => element.Ancestors().Prepend(element).All(IsDrawn)).ToList() switch
     {
         [var only] => only,
         [] => throw new InvalidDataException($"The picture has no group \"{id}\"."),
@@ -54,15 +51,13 @@ internal sealed partial class SvgSplitter
 
     public List<SvgPiece> Split() => PiecesOf(_root);
 
-    private static bool IsDrawn(XElement element) => !NeverDrawn.Contains(element.Name.LocalName);
+    private static bool IsDrawn(MarkupElement element) => !NeverDrawn.Contains(element.Name);
 
-    private static bool IsHidden(XElement element) =>
-        (string?)element.Attribute("display") == "none" || HiddenStyle().IsMatch((string?)element.Attribute("style") ?? "");
+    private static bool IsHidden(MarkupElement element) => element["display"] == "none";
 
-    private static SKRect FrameOf(XElement root)
+    private static SKRect FrameOf(MarkupElement root)
     {
-        string box = (string?)root.Attribute("viewBox")
-            ?? $"0 0 {root.Attribute("width")?.Value} {root.Attribute("height")?.Value}";
+        string box = root["viewBox"] ?? $"0 0 {root["width"]} {root["height"]}";
         float[] numbers =
         [
             .. box.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
@@ -76,13 +71,10 @@ internal sealed partial class SvgSplitter
     [GeneratedRegex(@"(?:^#|url\(\s*['""]?#)([^)'""\s]+)")]
     private static partial Regex Reference();
 
-    [GeneratedRegex(@"display\s*:\s*none")]
-    private static partial Regex HiddenStyle();
-
-    private List<SvgPiece> PiecesOf(XElement group)
+    private List<SvgPiece> PiecesOf(MarkupElement group)
     {
         List<SvgPiece> pieces = [];
-        List<XElement> run = [];
+        List<MarkupElement> run = [];
         if (_holdingLive.Contains(group) || group == _root)
             Walk(group);
         else
@@ -90,14 +82,14 @@ internal sealed partial class SvgSplitter
         EndRun();
         return pieces;
 
-        void Walk(XElement parent)
+        void Walk(MarkupElement parent)
         {
-            foreach (var child in parent.Elements().Where(IsDrawn))
+            foreach (var child in parent.Children.Where(IsDrawn))
             {
                 if (_live.Contains(child))
                 {
                     EndRun();
-                    pieces.Add(new SvgGroup(child.Attribute("id")!.Value, IsHidden(child), PiecesOf(child)));
+                    pieces.Add(new SvgGroup(child["id"]!, IsHidden(child), PiecesOf(child)));
                 }
                 else if (_holdingLive.Contains(child))
                 {
@@ -118,59 +110,71 @@ internal sealed partial class SvgSplitter
         }
     }
 
-    private string DocumentOf(List<XElement> run)
+    /// <summary>
+    /// The run as a document: the root, then copies of what the run refers to, then the run's elements whole within
+    /// attribute-only copies of their ancestors, in their order.
+    /// </summary>
+    private string DocumentOf(List<MarkupElement> run)
     {
-        var document = new XElement(_root.Name, _root.Attributes(), _root.Descendants(_root.Name.Namespace + "style"));
-        document.SetAttributeValue("width", Frame.Width);
-        document.SetAttributeValue("height", Frame.Height);
-        document.SetAttributeValue("overflow", "visible");
+        HashSet<MarkupElement> whole = [.. run];
+        HashSet<MarkupElement> shells = [.. run.SelectMany(element => element.Ancestors())];
 
-        var shells = new Dictionary<XElement, XElement> { [_root] = document };
+        List<MarkupElement> definitions = [];
+        HashSet<string?> present = [.. run.SelectMany(element => element.SelfAndDescendants()).Select(element => element["id"])];
+        foreach (var shell in shells)
+            AddWhatIsReferredTo(shell, deep: false);
         foreach (var element in run)
-            ShellOf(element.Parent!).Add(Shown(element, new XElement(element)));
+            AddWhatIsReferredTo(element, deep: true);
 
-        var definitions = new XElement(_root.Name.Namespace + "defs");
-        HashSet<string?> present = [.. run.DescendantsAndSelf().Select(element => (string?)element.Attribute("id"))];
-        AddWhatIsReferredTo(document);
-        document.AddFirst(definitions);
-        return document.ToString(SaveOptions.DisableFormatting);
-
-        XElement ShellOf(XElement ancestor)
+        var output = new StringBuilder();
+        KeyValuePair<string, string>[] rootAttributes =
+        [
+            .. _root.Attributes.Where(attribute => attribute.Key is not ("width" or "height" or "overflow")),
+            new("width", Frame.Width.ToString(CultureInfo.InvariantCulture)),
+            new("height", Frame.Height.ToString(CultureInfo.InvariantCulture)),
+            new("overflow", "visible"),
+        ];
+        _root.Write(output, rootAttributes, output =>
         {
-            if (!shells.TryGetValue(ancestor, out var shell))
+            if (definitions.Count > 0)
             {
-                shell = shells[ancestor] = Shown(ancestor, new XElement(ancestor.Name, ancestor.Attributes()));
-                ShellOf(ancestor.Parent!).Add(shell);
+                output.Append("<defs>");
+                foreach (var definition in definitions)
+                    definition.Write(output);
+                output.Append("</defs>");
             }
 
-            return shell;
+            WriteChildren(_root, output);
+        });
+        return output.ToString();
+
+        void WriteChildren(MarkupElement parent, StringBuilder output)
+        {
+            foreach (var child in parent.Children)
+            {
+                if (whole.Contains(child))
+                    child.Write(output, Shown(child));
+                else if (shells.Contains(child))
+                    child.Write(output, Shown(child), output => WriteChildren(child, output));
+            }
         }
 
-        void AddWhatIsReferredTo(XElement user)
+        void AddWhatIsReferredTo(MarkupElement user, bool deep)
         {
-            var values = user.DescendantsAndSelf().Attributes().Select(attribute => attribute.Value);
+            var values = (deep ? user.SelfAndDescendants() : [user]).SelectMany(element => element.Attributes).Select(attribute => attribute.Value);
             foreach (var match in values.Where(value => value.Contains('#')).SelectMany(value => Reference().Matches(value)))
             {
                 string id = match.Groups[1].Value;
                 if (_byId[id].FirstOrDefault() is { } target && present.Add(id))
                 {
-                    definitions.Add(new XElement(target));
-                    AddWhatIsReferredTo(target);
+                    definitions.Add(target);
+                    AddWhatIsReferredTo(target, deep: true);
                 }
             }
         }
     }
 
     /// <summary>A live group is hidden by its object, so its art must not be.</summary>
-    private XElement Shown(XElement original, XElement copy)
-    {
-        if (_live.Contains(original))
-        {
-            copy.SetAttributeValue("display", null);
-            if (copy.Attribute("style") is { } style)
-                style.Value = HiddenStyle().Replace(style.Value, "display:inline");
-        }
-
-        return copy;
-    }
+    private IEnumerable<KeyValuePair<string, string>>? Shown(MarkupElement element) =>
+        _live.Contains(element) ? element.Attributes.Where(attribute => attribute.Key != "display") : null;
 }
