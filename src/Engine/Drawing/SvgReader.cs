@@ -28,10 +28,11 @@ internal sealed class SvgReader
     private readonly Dictionary<string, MarkupElement> _byId = [];
     private readonly Dictionary<string, SKPath> _clips = [];
     private readonly HashSet<MarkupElement> _inUse = [];
-    private SKCanvas _canvas = null!;
+    private readonly SKCanvas _canvas;
 
-    private SvgReader(MarkupElement root)
+    private SvgReader(MarkupElement root, SKCanvas canvas)
     {
+        _canvas = canvas;
         foreach (var element in root.SelfAndDescendants())
         {
             if (element["id"] is { } id)
@@ -74,21 +75,22 @@ internal sealed class SvgReader
         if (width <= 0 || height <= 0)
             throw new InvalidDataException("The picture has no size: it needs a width and a height, or a viewBox.");
 
-        var reader = new SvgReader(root);
         using var recorder = new SKPictureRecorder();
-        reader._canvas = recorder.BeginRecording(SKRect.Create(width, height));
+        var canvas = recorder.BeginRecording(SKRect.Create(width, height));
+
         // A picture that states its size is cut to it; one that only has a box may reach beyond it, as art to be cut up does.
         if (root["width"] is not null && root["height"] is not null && root["overflow"] is not ("visible" or "auto"))
-            reader._canvas.ClipRect(SKRect.Create(width, height));
+            canvas.ClipRect(SKRect.Create(width, height));
         if (box is [var left, var top, var boxWidth, var boxHeight])
         {
             // The box is fitted whole and centred, as it is when no other fit is asked for.
             float scale = Math.Min(width / boxWidth, height / boxHeight);
-            reader._canvas.Translate((width - boxWidth * scale) / 2, (height - boxHeight * scale) / 2);
-            reader._canvas.Scale(scale);
-            reader._canvas.Translate(-left, -top);
+            canvas.Translate((width - boxWidth * scale) / 2, (height - boxHeight * scale) / 2);
+            canvas.Scale(scale);
+            canvas.Translate(-left, -top);
         }
 
+        var reader = new SvgReader(root, canvas);
         try
         {
             reader.Draw(root, Style.Initial);
@@ -189,8 +191,8 @@ internal sealed class SvgReader
             stroke.StrokeCap = style.Cap;
             stroke.StrokeJoin = style.Join;
             stroke.StrokeMiter = style.Miter;
-            if (style.Dashes is { } dashes)
-                stroke.PathEffect = SKPathEffect.CreateDash(dashes, style.DashOffset);
+            using var dash = style.Dashes is { } dashes ? SKPathEffect.CreateDash(dashes, style.DashOffset) : null;
+            stroke.PathEffect = dash;
             _canvas.DrawPath(path, stroke);
         }
     }
@@ -201,16 +203,22 @@ internal sealed class SvgReader
         if (ink.Gradient is { } reference)
         {
             var gradient = Referred(reference, "paint", "url(#");
-            paint.Shader = gradient.Name == "linearGradient"
-                ? Gradient(gradient, opacity, bounds)
-                : throw new InvalidDataException($"The paint \"{reference}\" refers to a <{gradient.Name}>, which is not read as a paint.");
+            if (gradient.Name != "linearGradient")
+                throw new InvalidDataException($"The paint \"{reference}\" refers to a <{gradient.Name}>, which is not read as a paint.");
+
+            // The paint keeps a reference of its own.
+            using var shader = Gradient(gradient, opacity, bounds);
+            paint.Shader = shader;
         }
         else
+        {
             paint.Color = ink.Color.WithAlpha(Byte(ink.Color.Alpha / 255f * opacity));
+        }
+
         return paint;
     }
 
-    private SKShader? Gradient(MarkupElement gradient, float opacity, SKRect bounds)
+    private SKShader Gradient(MarkupElement gradient, float opacity, SKRect bounds)
     {
         Check(gradient);
         if ((gradient["href"] ?? gradient["xlink:href"]) is not null)
