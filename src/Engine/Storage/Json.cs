@@ -54,7 +54,9 @@ public static class Json
         // Only a form in use keeps what it learns.
         form.MakeReadOnly();
         HashSet<Type> described = [];
-        Stack<Type> next = new(types);
+
+        // In the order given, which is the order in which they are first read: a stack would take the last first.
+        Stack<Type> next = new(types.Reverse());
         while (next.TryPop(out var type))
         {
             if (!described.Add(type))
