@@ -25,8 +25,9 @@ namespace Smudge;
 
 /// <summary>
 /// Gets ready for the launch on the other cores while the main thread starts: the methods that the last launch on this
-/// data folder compiled, the reader of vector art, which is slow to compile and needed before the first frame, and the
-/// members of the settings and records that the start hooks, the boot chain and the first level read first.
+/// data folder compiled, the reader of vector art, which is slow to compile and needed before the first frame, the faces
+/// and shapers of the weights that the loading screen and the level first show, and the members of the settings and
+/// records that the start hooks, the boot chain and the first level read first.
 /// </summary>
 internal static class LaunchWarmup
 {
@@ -59,6 +60,13 @@ internal static class LaunchWarmup
         Task.Run(() => Picture.FromSvg(SampleArt).Dispose());
         Task.Run(() => Json.Describe(Json.Asset, FirstRecords));
     }
+
+    /// <summary>
+    /// Text is first drawn in the first frame, long after the start hooks begin, while composing is wanted at once: its
+    /// warming waits for the cores that composing takes.
+    /// </summary>
+    public static void AfterComposing(Task composing) =>
+        composing.ContinueWith(static _ => Label.WarmUp(FontWeight.Bold, FontWeight.ExtraBold), TaskScheduler.Default);
 
     /// <summary>
     /// Ends the record soon after the first level starts. Recorded to the end of the run, it would hold every method of

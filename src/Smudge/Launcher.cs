@@ -20,6 +20,7 @@ public static class Launcher
         // Composing touches nothing of the host, so it goes on on a worker while the host opens its window. Waiting for
         // it blocks no frame: there is none yet.
         var composing = Task.Run(() => Compose(options));
+        LaunchWarmup.AfterComposing(composing);
         var host = Open(openHost, composing);
         using var closing = host as IDisposable;
         var startup = Composed(composing);

@@ -30,15 +30,19 @@ internal sealed class Fonts : FontMapper
         return SKFontManager.Default.MatchFamily(family, style);
     }
 
+    // Locked, since a worker may lay out text while the main thread does: see Label.WarmUp.
     private SKTypeface Find(string family, FontWeight weight, bool italic)
     {
-        if (!_faces.TryGetValue((family, weight, italic), out var face))
+        lock (_faces)
         {
-            _faces[(family, weight, italic)] = face = family == BuiltIn
-                ? Embedded(weight, italic)
-                : Installed(family, weight, italic) ?? Find(BuiltIn, weight, italic);
-        }
+            if (!_faces.TryGetValue((family, weight, italic), out var face))
+            {
+                _faces[(family, weight, italic)] = face = family == BuiltIn
+                    ? Embedded(weight, italic)
+                    : Installed(family, weight, italic) ?? Find(BuiltIn, weight, italic);
+            }
 
-        return face;
+            return face;
+        }
     }
 }

@@ -50,6 +50,24 @@ public class Label : Graphic, IHasText, ISelfSizing
     /// <summary>What the sprite tag counts in. A number outside the list leaves a gap.</summary>
     public IReadOnlyList<Picture?>? Sprites { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// Lays out and draws a few letters in each weight of the built-in font given, so that the first label shown in one
+    /// need not wait for its face, its shaper and the tables of the text library to load. Safe on any thread: call it on
+    /// a worker.
+    /// </summary>
+    public static void WarmUp(params IEnumerable<FontWeight> weights)
+    {
+        using var bitmap = new SKBitmap(8, 8);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { IsAntialias = true };
+        foreach (var weight in weights)
+        {
+            var format = new TextFormat("Smudge 1", false, null, weight, 48, 0, TextAlign.Center, false);
+            foreach (var run in TextLayout.Fit(format, new(480, 96)).Runs)
+                run.Draw(canvas, paint);
+        }
+    }
+
     /// <summary>The room that the text takes, after wrapping and shrinking.</summary>
     public Vector2 TextSize => new(Layout.Width, Layout.Height);
 
