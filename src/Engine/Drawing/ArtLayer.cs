@@ -41,6 +41,9 @@ public class ArtLayer(VectorArt art) : Graphic
     internal override bool Misses(SKRectI pixels, in Matrix3x2 matrix) =>
         Matrix3x2.Invert(Landing(matrix), out var toLocal) && art.Misses(toLocal.Map(SKRectI.Inflate(pixels, 1, 1)));
 
+    // Kept pixels are drawn from as they are, and retouched in place.
+    internal override bool DrawsLivePixels => true;
+
     /// <summary>The kept pixels, if any.</summary>
     protected PixelSheet? Pixels { get; private set; }
 

@@ -30,12 +30,21 @@ public sealed class CanvasGroup : Component
     internal GroupPixels Pixels { get; } = new();
 
     /// <summary>
+    /// Where the object, now turning, will come to rest: its pixels for that angle are drawn sharp on a worker meanwhile,
+    /// so that the frame in which it comes to rest only copies them. Null while no such rest is known.
+    /// </summary>
+    public float? RestsTurnedAt { get; set; }
+
+    /// <summary>
     /// Brings the kept pixels up to date for the pose that <paramref name="matrix"/> gives, under an object placed by
     /// <paramref name="parent"/>; false, and painting as one no more, where painting the parts costs less.
     /// </summary>
-    internal bool UpdatePixels(in Matrix3x2 parent, in Matrix3x2 matrix) =>
+    internal bool UpdatePixels(in Matrix3x2 parent, in Matrix3x2 matrix)
+    {
         // At rest the group's own scale is one: its pixels are kept at the scale of the object above it.
-        PaintsAsOne = Pixels.Update(Owner, parent.AxisScales().X, matrix);
+        Pixels.RestPose = RestsTurnedAt is { } degrees ? Owner.LocalToParentTurned(degrees) * parent : null;
+        return PaintsAsOne = Pixels.Update(Owner, parent.AxisScales().X, matrix);
+    }
 
     public static bool AllowsInput(SceneObject? node) =>
         node is null || (node.Get<CanvasGroup>() is not { Interactable: false } && AllowsInput(node.Parent));

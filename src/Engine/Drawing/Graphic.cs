@@ -58,6 +58,12 @@ public abstract class Graphic : Component
     /// <summary>Whether being placed at <paramref name="now"/> paints the very pixels that <paramref name="was"/> painted.</summary>
     internal virtual bool LooksAlike(in Placement was, in Placement now) => was == now;
 
+    /// <summary>
+    /// Whether its drawing reads pixels that it goes on changing, so that a recording of it, played back later, would
+    /// show what they hold then.
+    /// </summary>
+    internal virtual bool DrawsLivePixels => false;
+
     /// <summary>Draws in local space. <paramref name="opacity"/> is that of the canvas groups above.</summary>
     protected internal abstract void Paint(SKCanvas canvas, float opacity);
 

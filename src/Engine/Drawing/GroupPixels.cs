@@ -22,7 +22,10 @@ internal sealed class GroupPixels : Graphic
     private int _drawnCount;
     private PixelSheet? _pixels;
     private PixelSheet? _turned;
+    private PixelSheet? _sharpened;
     private Matrix3x2? _turnedAt;
+    private (Matrix3x2 Pose, SKRectI Bounds)? _sharpenedFor;
+    private int _sharpening;
     private SKRectI _turnedBounds;
     private bool _isSharp;
     private bool _restsTurned;
@@ -37,6 +40,12 @@ internal sealed class GroupPixels : Graphic
         : SKRect.Create(_area.Left / _scale, _area.Top / _scale, _area.Width / _scale, _area.Height / _scale);
 
     protected internal override int Revision => _revision;
+
+    /// <summary>The pose that the group is known to come to rest in, turned; null while none is known.</summary>
+    public Matrix3x2? RestPose { get; set; }
+
+    // Kept pixels are drawn from as they go on changing: a recording of them would show later what they hold then.
+    internal override bool DrawsLivePixels => true;
 
     /// <summary>
     /// Brings the pixels up to date with the tree below <paramref name="node"/>, <paramref name="scale"/> pixels to a unit,
@@ -123,6 +132,7 @@ internal sealed class GroupPixels : Graphic
         _pixels?.Dispose();
         _turned?.Dispose();
         (_pixels, _turned, _turnedAt, _isSharp) = (null, null, null, false);
+        DropSharpened();
     }
 
     protected internal override void Paint(SKCanvas canvas, float opacity)
@@ -154,6 +164,14 @@ internal sealed class GroupPixels : Graphic
         if (region.IsEmpty || !Matrix3x2.Invert(keptToWindow, out var windowToKept))
             return;
 
+        if (_sharpened is { } sharp && _sharpenedFor == (Painted.Matrix, bounds))
+        {
+            // Drawn ahead for this very pose, where the group comes to rest.
+            _turned?.Dispose();
+            (_turned, _sharpened, _sharpenedFor) = (sharp, null, null);
+            (_turnedAt, _turnedBounds, _isSharp) = (Painted.Matrix, bounds, true);
+        }
+
         // The turned box changes size with the angle, nearly every frame of a spin: the sheet only grows, and is used
         // from its corner.
         if (_turned is null || _turned.Size.Width < bounds.Width || _turned.Size.Height < bounds.Height)
@@ -168,12 +186,14 @@ internal sealed class GroupPixels : Graphic
 
         region.Offset(-bounds.Left, -bounds.Top);
         var whole = SKRectI.Create(bounds.Size);
-        if (!_restsTurned)
+        bool isSharpHere = _turnedAt == Painted.Matrix && _isSharp;
+        if (!isSharpHere && !_restsTurned)
         {
+            SharpenAhead();
             _turned.CopyTurned(pixels, region, Matrix3x2.CreateTranslation(bounds.Left, bounds.Top) * windowToKept);
             (_turnedAt, _isSharp) = (Painted.Matrix, false);
         }
-        else if (_turnedAt != Painted.Matrix || !_isSharp)
+        else if (!isSharpHere)
         {
             // Pixels smoothed for this very pose are mended only where asked; those of another pose, all over.
             region = _turnedAt == Painted.Matrix ? region : whole;
@@ -189,6 +209,60 @@ internal sealed class GroupPixels : Graphic
     }
 
     private static bool IsTurned(in Matrix3x2 matrix) => matrix is not { M12: 0, M21: 0 };
+
+    /// <summary>
+    /// While the group turns towards a known rest, its parts are recorded as they will stand there, once, and drawn sharp
+    /// from the recording on a worker. Parts that draw from pixels they go on changing are drawn when the group rests.
+    /// </summary>
+    private void SharpenAhead()
+    {
+        if (RestPose is not { } pose || !IsTurned(pose) || _sharpenedFor?.Pose == pose)
+            return;
+
+        DropSharpened();
+        var bounds = PixelBounds(pose, Painted.Clip);
+        if (bounds.IsEmpty || DrawsLivePixelsWithin())
+            return;
+
+        using var recorder = new SKPictureRecorder();
+        var toSharp = Matrix3x2.CreateScale(1 / _scale) * pose * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top);
+        Draw(recorder.BeginRecording(SKRect.Create(bounds.Width, bounds.Height)), SKRectI.Create(bounds.Size), toSharp);
+        var recording = recorder.EndRecording();
+        int job = _sharpening += 1;
+        _sharpenedFor = (pose, bounds);
+        App.RunOnWorker(() =>
+        {
+            var sharp = new PixelSheet(bounds.Size);
+            using (recording)
+                recording.Playback(sharp.Canvas);
+
+            App.Post(() =>
+            {
+                if (job == _sharpening && _sharpenedFor?.Pose == pose)
+                    _sharpened = sharp;
+                else
+                    sharp.Dispose();
+            });
+        });
+    }
+
+    private bool DrawsLivePixelsWithin()
+    {
+        for (int i = 0; i < _drawnCount; i++)
+        {
+            if (_drawn[i].Graphic.DrawsLivePixels)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Lets go of the sharp pixels drawn ahead, or on their way.</summary>
+    private void DropSharpened()
+    {
+        _sharpened?.Dispose();
+        (_sharpened, _sharpenedFor, _sharpening) = (null, null, _sharpening + 1);
+    }
 
     /// <summary>Where the parts now differ from those drawn, both where they were and where they are; all of them when others are shown.</summary>
     private SKRectI ChangedArea()

@@ -31,18 +31,18 @@ public sealed partial class SceneObject
 
     public Vector2 ActualSize => (FrameSize * (AnchorMax - AnchorMin)) + Size;
 
-    public Matrix3x2 LocalToParent
+    public Matrix3x2 LocalToParent => LocalToParentTurned(Rotation);
+
+    /// <summary>What <see cref="LocalToParent"/> would be with the object turned by <paramref name="degrees"/>.</summary>
+    public Matrix3x2 LocalToParentTurned(float degrees)
     {
-        get
-        {
-            var frame = FrameSize;
-            var origin = SpansWindow ? (ParentSize - frame) / 2 : Vector2.Zero;
-            var matrix = Matrix3x2.CreateTranslation(-Pivot * ActualSize) * Matrix3x2.CreateScale(Scale);
-            if (Rotation != 0)
-                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
-            matrix.Translation += origin + (frame * (AnchorMin + ((AnchorMax - AnchorMin) * Pivot))) + Position;
-            return matrix;
-        }
+        var frame = FrameSize;
+        var origin = SpansWindow ? (ParentSize - frame) / 2 : Vector2.Zero;
+        var matrix = Matrix3x2.CreateTranslation(-Pivot * ActualSize) * Matrix3x2.CreateScale(Scale);
+        if (degrees != 0)
+            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+        matrix.Translation += origin + (frame * (AnchorMin + ((AnchorMax - AnchorMin) * Pivot))) + Position;
+        return matrix;
     }
 
     public Matrix3x2 LocalToCanvas => Parent is null ? LocalToParent : LocalToParent * Parent.LocalToCanvas;

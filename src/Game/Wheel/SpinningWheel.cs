@@ -84,11 +84,14 @@ public sealed class SpinningWheel(WheelConfig config) : Component
         float within = Math.Clamp(Chance.Value, 0.2f, 0.8f);
 
         // The disc and its slots turn as one picture, though a change while it rested had them painted apart.
-        wheel.Require<CanvasGroup>().PaintsAsOne = true;
+        var group = wheel.Require<CanvasGroup>();
+        float rest = (SpinTime * 360) + ((within * SlotDegrees) + (selected * SlotDegrees));
+        (group.PaintsAsOne, group.RestsTurnedAt) = (true, rest);
         wheel.Rotation = 0;
-        wheel.TurnTo((SpinTime * 360) + ((within * SlotDegrees) + (selected * SlotDegrees)), Duration).Eased(Ease.OutQuart)
+        wheel.TurnTo(rest, Duration).Eased(Ease.OutQuart)
             .OnComplete(() =>
             {
+                group.RestsTurnedAt = null;
                 HapticManager.Instance.SuccesHaptic();
                 GiveGift(selected);
             });

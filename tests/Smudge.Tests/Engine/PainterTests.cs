@@ -378,6 +378,36 @@ public class PainterTests
         Assert.False(Painter.Paint());
     });
 
+    [Theory]
+    [InlineData(40, false)]
+    [InlineData(35, true)]
+    public void A_group_turning_towards_a_known_rest_is_drawn_sharp_there_ahead_and_elsewhere_once_it_rests(float restsAt, bool isDrawnAtRest) =>
+        Fresh.Engine(app =>
+        {
+            var disc = new SceneObject("root").Stretched().AddChild("disc").Sized(800, 800).At(-90, 130);
+            var group = disc.Add(new CanvasGroup { PaintsAsOne = true, RestsTurnedAt = 40 });
+            foreach (int i in Enumerable.Range(0, 4))
+                Box(disc, i).Owner.At((i * 140) - 200, (i % 2 * 260) - 130).Rotation = i * 25;
+            var counted = disc.AddChild("counted").Sized(200, 200).At(120, 160).Add(new CountedPaint());
+            Painter.Paint();
+            disc.Rotation = 10;
+            Painter.Paint();
+            app.Frames();
+            long painted = counted.PaintedPixels;
+
+            disc.Rotation = restsAt;
+            for (int frame = 0; frame < 3; frame++)
+                Painter.Paint();
+            using var resting = app.Screenshot();
+            Assert.Equal(isDrawnAtRest, counted.PaintedPixels > painted);
+            Assert.False(Painter.Paint());
+
+            group.PaintsAsOne = false;
+            app.Host.Display.PixelSize = app.Host.Display.PixelSize;
+            using var apart = app.Screenshot();
+            Assert.True(WorstChannel(resting, apart) <= 2, $"At rest the turned group was {WorstChannel(resting, apart)} off in a channel.");
+        });
+
     [Fact]
     public void A_group_within_one_painted_as_one_has_its_pixels_when_it_turns_by_itself() => Fresh.Engine(app =>
     {
