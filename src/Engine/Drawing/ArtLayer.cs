@@ -19,6 +19,8 @@ public class ArtLayer(VectorArt art) : Graphic
     private Matrix3x2 _placed;
     private Matrix3x2 _pose;
     private long _poseSince;
+    private Matrix3x2? _keptAside;
+    private int _keeping;
 
     public VectorArt Art => art;
 
@@ -67,9 +69,14 @@ public class ArtLayer(VectorArt art) : Graphic
 
         canvas.SetMatrix(_pose.ToSkia());
 
+        // Retouched art shows only in its pixels, which are kept at once. Bare art is replayed, as it is while it moves,
+        // until its pixels are ready: drawing them all takes a frame's time, and is done on a worker.
         bool holdsStill = PaintedPass > _poseSince;
-        if (Pixels is null ? holdsStill || IsRetouched : holdsStill && _pixelsPose != _pose)
+        bool wantsPixels = Pixels is null ? holdsStill || IsRetouched : holdsStill && _pixelsPose != _pose;
+        if (wantsPixels && IsRetouched)
             KeepPixels();
+        else if (wantsPixels)
+            KeepPixelsAside();
 
         if (Pixels is { } pixels && (_pixelsPose == _pose || IsRetouched))
             PaintPixels(canvas, pixels, Alpha * opacity);
@@ -85,6 +92,7 @@ public class ArtLayer(VectorArt art) : Graphic
         Pixels?.Dispose();
         _tinted?.Dispose();
         Pixels = _tinted = null;
+        (_keeping, _keptAside) = (_keeping + 1, null);
     }
 
     protected internal override void OnDisabled() => ReleasePixels();
@@ -94,13 +102,57 @@ public class ArtLayer(VectorArt art) : Graphic
     private void KeepPixels()
     {
         ReleasePixels();
-        var window = SKRect.Create(Screen.PixelSize);
-        var wanted = SKRect.Intersect(_pose.Map(PaintBounds), SKRect.Inflate(window, window.Width / 2, window.Height / 2));
-        (_pixelsPose, _pixelsRect) = (_pose, SKRectI.Inflate(SKRectI.Round(wanted), 1, 1));
+        (_pixelsPose, _pixelsRect) = (_pose, PixelsRect(_pose));
         Pixels = new PixelSheet(_pixelsRect.Size);
         Pixels.Canvas.SetMatrix(LocalToPixels.ToSkia());
         art.Draw(Pixels.Canvas);
         Retouch(Pixels, areFresh: true);
+    }
+
+    /// <summary>
+    /// Keeps the pixels for the pose that the art holds, drawn on a worker from a copy of its recording: the art itself
+    /// goes with the layer, which may be destroyed meanwhile. They are taken if the art still holds that pose, bare.
+    /// </summary>
+    private void KeepPixelsAside()
+    {
+        if (_keptAside == _pose)
+            return;
+
+        var (pose, rect) = (_pose, PixelsRect(_pose));
+        using var recorder = new SKPictureRecorder();
+        var copy = recorder.BeginRecording(SKRect.Create(rect.Width, rect.Height));
+        copy.SetMatrix((pose * Matrix3x2.CreateTranslation(-rect.Left, -rect.Top)).ToSkia());
+        art.Draw(copy);
+        var recording = recorder.EndRecording();
+        int job = _keeping += 1;
+        _keptAside = pose;
+        App.RunOnWorker(() =>
+        {
+            var pixels = new PixelSheet(rect.Size);
+            using (recording)
+                recording.Playback(pixels.Canvas);
+
+            App.Post(() =>
+            {
+                if (job != _keeping || _pose != pose || IsRetouched || !IsAlive)
+                {
+                    pixels.Dispose();
+                    return;
+                }
+
+                ReleasePixels();
+                (_pixelsPose, _pixelsRect, Pixels) = (pose, rect, pixels);
+                Retouch(pixels, areFresh: true);
+            });
+        });
+    }
+
+    /// <summary>The window's pixels that kept pixels for a pose cover: the art there, and within reach of the window.</summary>
+    private SKRectI PixelsRect(in Matrix3x2 pose)
+    {
+        var window = SKRect.Create(Screen.PixelSize);
+        var wanted = SKRect.Intersect(pose.Map(PaintBounds), SKRect.Inflate(window, window.Width / 2, window.Height / 2));
+        return SKRectI.Inflate(SKRectI.Round(wanted), 1, 1);
     }
 
     private void PaintPixels(SKCanvas canvas, PixelSheet pixels, float opacity)

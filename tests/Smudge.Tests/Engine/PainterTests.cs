@@ -138,6 +138,9 @@ public class PainterTests
             app.Host.Display.PixelSize = app.Host.Display.PixelSize;
             using var whole = app.Screenshot();
             Assert.True(whole.GetPixelSpan().SequenceEqual(patched.GetPixelSpan()), $"After {change}, pixels were stale.");
+
+            // A frame goes by, in which the cover's pixels, drawn aside, are kept: where they are opaque they hide exactly.
+            app.Frames();
         }
     });
 
