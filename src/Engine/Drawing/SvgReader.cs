@@ -29,10 +29,12 @@ internal sealed class SvgReader
     private readonly Dictionary<string, SKPath> _clips = [];
     private readonly HashSet<MarkupElement> _inUse = [];
     private readonly SKCanvas _canvas;
+    private readonly SKRect? _frame;
+    private bool _drawn;
 
-    private SvgReader(MarkupElement root, SKCanvas canvas)
+    private SvgReader(MarkupElement root, SKCanvas canvas, SKRect? frame)
     {
-        _canvas = canvas;
+        (_canvas, _frame) = (canvas, frame);
         foreach (var element in root.SelfAndDescendants())
         {
             if (element["id"] is { } id)
@@ -79,8 +81,9 @@ internal sealed class SvgReader
         var canvas = recorder.BeginRecording(SKRect.Create(width, height));
 
         // A picture that states its size is cut to it; one that only has a box may reach beyond it, as art to be cut up does.
-        if (root["width"] is not null && root["height"] is not null && root["overflow"] is not ("visible" or "auto"))
-            canvas.ClipRect(SKRect.Create(width, height));
+        SKRect? frame = root["width"] is not null && root["height"] is not null && root["overflow"] is not ("visible" or "auto")
+            ? SKRect.Create(width, height)
+            : null;
         if (box is [var left, var top, var boxWidth, var boxHeight])
         {
             // The box is fitted whole and centred, as it is when no other fit is asked for.
@@ -90,10 +93,18 @@ internal sealed class SvgReader
             canvas.Translate(-left, -top);
         }
 
-        var reader = new SvgReader(root, canvas);
+        var reader = new SvgReader(root, canvas, frame);
         try
         {
             reader.Draw(root, Style.Initial);
+
+            // A recording of nothing would come back with no size at all: empty art keeps its own with a cut to it.
+            if (!reader._drawn)
+            {
+                canvas.ResetMatrix();
+                canvas.ClipRect(SKRect.Create(width, height));
+            }
+
             return recorder.EndRecording();
         }
         finally
@@ -152,6 +163,47 @@ internal sealed class SvgReader
         _canvas.RestoreToCount(saved);
     }
 
+    /// <summary>
+    /// Cuts the drawing of <paramref name="path"/> to the frame when it may reach beyond it. Art seldom does, and a cut
+    /// kept round all of it would be paid for by every shape whenever the picture is replayed turned, where the cut is no
+    /// longer a plain rectangle of pixels. The caller's restore undoes it.
+    /// </summary>
+    private void CutToFrame(SKPath path, Style style, bool strokes)
+    {
+        if (_frame is not { } frame)
+            return;
+
+        // Where the outline lies on the picture, tightly: the control points of a curve may stand well outside it.
+        var matrix = _canvas.TotalMatrix;
+        using var placed = new SKPath(path);
+        placed.Transform(matrix);
+        var reach = placed.TightBounds;
+        if (strokes)
+        {
+            // A mitred corner reaches out by half the width times the limit at most, a square end by half its diagonal,
+            // and the width grows as much as the matrix stretches at most.
+            float corner = style.Join == SKStrokeJoin.Miter ? Math.Max(style.Miter, 1) : 1;
+            float end = style.Cap == SKStrokeCap.Square ? MathF.Sqrt(2) : 1;
+            float outset = style.StrokeWidth / 2 * Math.Max(corner, end) * Stretch(matrix);
+            reach.Inflate(outset, outset);
+        }
+
+        if (frame.Contains(reach))
+            return;
+        _canvas.ResetMatrix();
+        _canvas.ClipRect(frame);
+        _canvas.SetMatrix(matrix);
+    }
+
+    /// <summary>The most that <paramref name="matrix"/> lengthens a line: its largest singular value.</summary>
+    private static float Stretch(SKMatrix matrix)
+    {
+        float squares = (matrix.ScaleX * matrix.ScaleX) + (matrix.SkewX * matrix.SkewX) + (matrix.SkewY * matrix.SkewY)
+            + (matrix.ScaleY * matrix.ScaleY);
+        float determinant = (matrix.ScaleX * matrix.ScaleY) - (matrix.SkewX * matrix.SkewY);
+        return MathF.Sqrt((squares + MathF.Sqrt(Math.Max((squares * squares) - (4 * determinant * determinant), 0))) / 2);
+    }
+
     private static SKPaint LayerPaint(float opacity) => new() { Color = SKColors.Black.WithAlpha(Byte(opacity)) };
 
     private void Use(MarkupElement use, Style style)
@@ -169,6 +221,8 @@ internal sealed class SvgReader
     {
         bool fills = style.Fill is not null && style.FillOpacity > 0;
         bool strokes = style.Stroke is not null && style.StrokeOpacity > 0 && style.StrokeWidth > 0;
+        _drawn |= fills || strokes;
+        CutToFrame(path, style, strokes);
         if (fills && strokes && opacity < 1)
         {
             using var layer = LayerPaint(opacity);

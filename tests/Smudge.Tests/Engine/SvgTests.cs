@@ -63,6 +63,31 @@ public sealed class SvgTests
     }
 
     [Fact]
+    public void A_picture_that_states_its_size_is_cut_to_it_where_it_is_replayed_and_keeps_it_when_it_draws_nothing()
+    {
+        // The blue line reaches out only by its stroke, the red square only by its transform.
+        using var picture = Picture.FromSvg("""
+            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
+              <path d="M50 10V90" stroke="#00f" stroke-width="20" stroke-linecap="square"/>
+              <rect x="20" y="20" width="20" height="20" fill="#f00" transform="translate(70 70)"/>
+              <circle cx="50" cy="50" r="10" fill="#0f0"/>
+            </svg>
+            """);
+        using var bitmap = new SKBitmap(new SKImageInfo(200, 200, SKColorType.Bgra8888, SKAlphaType.Unpremul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Translate(50, 50);
+            picture.Replay(canvas);
+        }
+
+        (int X, int Y, string Expected)[] points = [(100, 100, Green), (100, 55, Blue), (100, 45, Bare), (145, 145, Red), (155, 155, Bare)];
+        Assert.All(points, point => Assert.Equal(point.Expected, Near(bitmap.GetPixel(point.X, point.Y))));
+
+        using var empty = Picture.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" width="96" height="48"><g fill="none"><rect width="9" height="9"/></g></svg>""");
+        Assert.Equal(new Vector2(96, 48), empty.Size);
+    }
+
+    [Fact]
     public void Markup_that_is_faulty_or_not_read_is_refused_by_name()
     {
         (string Markup, string Named)[] faults =
