@@ -15,6 +15,9 @@ internal sealed class SvgReader
 
     private static readonly HashSet<string> Shapes = ["path", "rect", "circle", "ellipse"];
 
+    /// <summary>Room for any drawing to be measured in, on the picture.</summary>
+    private static readonly SKRect Anywhere = new(-1e6f, -1e6f, 1e6f, 1e6f);
+
     /// <summary>Every attribute that is read. Others are refused, unless they are of another namespace or data.</summary>
     private static readonly HashSet<string> Known =
     [
@@ -28,8 +31,8 @@ internal sealed class SvgReader
     private readonly Dictionary<string, MarkupElement> _byId = [];
     private readonly Dictionary<string, SKPath> _clips = [];
     private readonly HashSet<MarkupElement> _inUse = [];
-    private readonly SKCanvas _canvas;
     private readonly SKRect? _frame;
+    private SKCanvas _canvas;
     private bool _drawn;
 
     private SvgReader(MarkupElement root, SKCanvas canvas, SKRect? frame)
@@ -144,36 +147,71 @@ internal sealed class SvgReader
         else
         {
             if (opacity < 1)
-            {
-                using var layer = LayerPaint(opacity);
-                _canvas.SaveLayer(layer);
-            }
-
-            if (element.Name == "use")
-            {
-                Use(element, style);
-            }
-            else
-            {
-                foreach (var child in element.Children)
-                    Draw(child, style);
-            }
+                SaveLayer(Measure(() => DrawContent(element, style)), opacity);
+            DrawContent(element, style);
         }
 
         _canvas.RestoreToCount(saved);
     }
 
-    /// <summary>
-    /// Cuts the drawing of <paramref name="path"/> to the frame when it may reach beyond it. Art seldom does, and a cut
-    /// kept round all of it would be paid for by every shape whenever the picture is replayed turned, where the cut is no
-    /// longer a plain rectangle of pixels. The caller's restore undoes it.
-    /// </summary>
-    private void CutToFrame(SKPath path, Style style, bool strokes)
+    private void DrawContent(MarkupElement element, Style style)
     {
-        if (_frame is not { } frame)
+        if (element.Name == "use")
+        {
+            Use(element, style);
             return;
+        }
 
-        // Where the outline lies on the picture, tightly: the control points of a curve may stand well outside it.
+        foreach (var child in element.Children)
+            Draw(child, style);
+    }
+
+    /// <summary>
+    /// Where on the picture <paramref name="draw"/> paints, found by drawing it once more where it is only measured: a
+    /// layer bounded by it holds those pixels alone, where one without bounds would be as large as all the canvas that
+    /// the picture is replayed on, and be cleared and blended whole each time.
+    /// </summary>
+    private SKRect Measure(Action draw)
+    {
+        var canvas = _canvas;
+        using var recorder = new SKPictureRecorder();
+        _canvas = recorder.BeginRecording(Anywhere, useRTree: true);
+        _canvas.SetMatrix(canvas.TotalMatrix);
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            _canvas = canvas;
+        }
+
+        // With a tree of bounds the recording is cut down to the bounds of what it draws.
+        using var measured = recorder.EndRecording();
+        return measured.CullRect;
+    }
+
+    /// <summary>
+    /// Fades what follows as one, within <paramref name="bounds"/> on the picture and up to its top left corner. The
+    /// caller's restore ends it.
+    /// </summary>
+    private void SaveLayer(SKRect bounds, float opacity)
+    {
+        // A layer whose pixels start where the picture's do places the shapes in it just as they are placed without
+        // one, to the last bit: started elsewhere, their edges would be shaded a shade apart. The bounds are brought to
+        // the present coordinates for the same reason, rather than set with a matrix made anew.
+        var reach = new SKRect(Math.Min(bounds.Left, 0), Math.Min(bounds.Top, 0), Math.Max(bounds.Right, 0), Math.Max(bounds.Bottom, 0));
+        using var layer = new SKPaint { Color = SKColors.Black.WithAlpha(Byte(opacity)) };
+        if (_canvas.TotalMatrix.TryInvert(out var inverse))
+            _canvas.SaveLayer(inverse.MapRect(reach), layer);
+        else
+            _canvas.SaveLayer(layer);
+    }
+
+    /// <summary>Where <paramref name="path"/>, filled and maybe stroked, paints on the picture, or a little more.</summary>
+    private SKRect Reach(SKPath path, Style style, bool strokes)
+    {
+        // The outline placed tightly: the control points of a curve may stand well outside it.
         var matrix = _canvas.TotalMatrix;
         using var placed = new SKPath(path);
         placed.Transform(matrix);
@@ -188,8 +226,19 @@ internal sealed class SvgReader
             reach.Inflate(outset, outset);
         }
 
-        if (frame.Contains(reach))
+        return reach;
+    }
+
+    /// <summary>
+    /// Cuts what follows to the frame when <paramref name="reach"/> crosses it. Art seldom does, and a cut kept round all
+    /// of it would be paid for by every shape whenever the picture is replayed turned, where the cut is no longer a plain
+    /// rectangle of pixels. The caller's restore undoes it.
+    /// </summary>
+    private void CutToFrame(SKRect reach)
+    {
+        if (_frame is not { } frame || frame.Contains(reach))
             return;
+        var matrix = _canvas.TotalMatrix;
         _canvas.ResetMatrix();
         _canvas.ClipRect(frame);
         _canvas.SetMatrix(matrix);
@@ -203,8 +252,6 @@ internal sealed class SvgReader
         float determinant = (matrix.ScaleX * matrix.ScaleY) - (matrix.SkewX * matrix.SkewY);
         return MathF.Sqrt((squares + MathF.Sqrt(Math.Max((squares * squares) - (4 * determinant * determinant), 0))) / 2);
     }
-
-    private static SKPaint LayerPaint(float opacity) => new() { Color = SKColors.Black.WithAlpha(Byte(opacity)) };
 
     private void Use(MarkupElement use, Style style)
     {
@@ -222,11 +269,11 @@ internal sealed class SvgReader
         bool fills = style.Fill is not null && style.FillOpacity > 0;
         bool strokes = style.Stroke is not null && style.StrokeOpacity > 0 && style.StrokeWidth > 0;
         _drawn |= fills || strokes;
-        CutToFrame(path, style, strokes);
+        var reach = Reach(path, style, strokes);
+        CutToFrame(reach);
         if (fills && strokes && opacity < 1)
         {
-            using var layer = LayerPaint(opacity);
-            _canvas.SaveLayer(layer);
+            SaveLayer(reach, opacity);
             opacity = 1;
         }
 

@@ -36,6 +36,9 @@ public sealed class SvgTests
         { """<g opacity="0.5"><rect width="100" height="100" fill="#f00"/><rect width="100" height="100" fill="#00f"/></g>""", 50, 50, "#800000ff" },
         { """<rect width="100" height="100" fill="#00f" opacity="0.5" fill-opacity="0.5"/>""", 50, 50, "#400000ff" },
 
+        // A layer holds all that it fades, as far as a stroke on it reaches.
+        { """<g opacity="0.5" transform="scale(2)"><rect x="15" y="15" width="20" height="20" fill="#f00"/><rect x="15" y="15" width="20" height="20" fill="#00f" stroke="#00f" stroke-width="10"/></g>""", 78, 50, "#800000ff" },
+
         // Hidden is hidden with all it holds; what SVG passes over, this passes over.
         { """<g display="none"><rect width="100" height="100" display="inline"/></g>""", 50, 50, Bare },
         { """<!-- note --><title>t</title><g data-name="x" inkscape:label="y"><rect width="100" height="100" fill="#0f0"/></g>""", 50, 50, Green },
