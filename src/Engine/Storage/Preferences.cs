@@ -38,6 +38,9 @@ public static class Preferences
 
     public static string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) as string ?? fallback;
 
+    /// <summary>The texts stored now, as a snapshot that any thread may read while the preferences change.</summary>
+    public static IEnumerable<string> Texts() => _values.Values.OfType<string>();
+
     public static void SetInt(string key, int value) => Replace(_values.SetItem(key, (double)value));
 
     /// <summary>JSON has only finite numbers, so any other is stored as the nearest one, or as 0.</summary>
