@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using Org.BouncyCastle.Crypto;
 using Org.BouncyCastle.Crypto.Digests;
@@ -26,40 +27,99 @@ public static class Encryptor
 
     private static readonly DigestRandomGenerator Random = new(new Sha256Digest());
 
-    private static SaltedKey? _nextKey;
+    /// <summary>Saves in a row, such as one per notification rescheduled, each take one of these.</summary>
+    private const int FreshKeysAhead = 8;
+
+    private static readonly ConcurrentQueue<SaltedKey> FreshKeys = new();
+
+    /// <summary>1 while a worker tops the fresh keys up.</summary>
+    private static int _toppingUp;
+
+    /// <summary>
+    /// The keys of the records found at launch, by salt, derived on a worker or else by whoever asks first. Each is dropped
+    /// once its record has been decrypted.
+    /// </summary>
+    private static readonly ConcurrentDictionary<string, Lazy<byte[]>> RecordKeys = new();
 
     private static string KEY_PHRASE => PelUtility.LoadConfig<HoardelConfig>()?.KeyPhrase
         ?? throw new InvalidOperationException($"There is no Config/{nameof(HoardelConfig)}.");
 
     public static byte[] Encrypt(byte[] plaintext)
     {
-        var (salt, key) = Interlocked.Exchange(ref _nextKey, null) ?? NewKey(KEY_PHRASE);
-        PrepareNextKey();
+        var (salt, key) = TakeFreshKey() ?? NewKey(KEY_PHRASE);
+        PrepareFreshKeys();
         byte[] iv = RandomBytes();
         return [.. salt, .. iv, .. Transform(encrypt: true, key, iv, plaintext)];
     }
 
     /// <summary>The result is as long as the ciphertext: zeros stand where the padding was.</summary>
-    public static byte[] Decrypt(byte[] record) =>
-        Transform(encrypt: false, Derive(KEY_PHRASE, record[..Size]), record[Size..(2 * Size)], record[(2 * Size)..]);
+    public static byte[] Decrypt(byte[] record)
+    {
+        byte[] salt = record[..Size];
+        byte[] key = RecordKeys.TryRemove(Convert.ToBase64String(salt), out var ahead) ? ahead.Value : Derive(KEY_PHRASE, salt);
+        return Transform(encrypt: false, key, record[Size..(2 * Size)], record[(2 * Size)..]);
+    }
 
     public static string Encrypt(string text) => Convert.ToBase64String(Encrypt(Encoding.UTF8.GetBytes(text)));
 
     public static string Decrypt(string record) =>
         Encoding.UTF8.GetString(Decrypt(Convert.FromBase64String(record))).TrimEnd('\0');
 
-    /// <summary>A key depends only on its salt, so the next save's is derived on a worker before it is asked for.</summary>
-    internal static void PrepareNextKey()
+    /// <summary>
+    /// A key depends only on its salt, so the next saves' keys, each with its own fresh salt, are derived on a worker
+    /// before they are asked for.
+    /// </summary>
+    internal static void PrepareFreshKeys()
     {
-        if (PelUtility.LoadConfig<HoardelConfig>() is { } config)
-            Task.Run(() => Volatile.Write(ref _nextKey, NewKey(config.KeyPhrase)));
+        if (PelUtility.LoadConfig<HoardelConfig>() is { } config && StartTopUp())
+            Task.Run(() => TopUp(config.KeyPhrase));
     }
+
+    /// <summary>
+    /// Starts deriving, each on a worker, the keys of the records that are likely to be opened: anything shaped like a
+    /// record, among those that <paramref name="records"/> reads, on a worker too. A record that is opened before its key
+    /// is ready waits for it, or derives it itself when no worker has begun. Main thread only, for the configuration.
+    /// </summary>
+    internal static void PrepareRecordKeys(Func<IEnumerable<byte[]>> records)
+    {
+        if (PelUtility.LoadConfig<HoardelConfig>() is not { } config)
+            return;
+        Task.Run(() =>
+        {
+            foreach (byte[] record in records().Where(IsShapedLikeRecord))
+            {
+                byte[] salt = record[..Size];
+                var key = new Lazy<byte[]>(() => Derive(config.KeyPhrase, salt), LazyThreadSafetyMode.ExecutionAndPublication);
+                if (RecordKeys.TryAdd(Convert.ToBase64String(salt), key))
+                    Task.Run(() => key.Value);
+            }
+        });
+    }
+
+    /// <summary>A salt, an IV and at least one block: the shortest record has one, of padding alone.</summary>
+    private static bool IsShapedLikeRecord(byte[] record) => record.Length >= 3 * Size && record.Length % Size == 0;
 
     /// <summary>Loading and compiling the cipher costs far more than any record does. Safe from any thread.</summary>
     internal static void WarmUp()
     {
         byte[] zeros = new byte[Size];
         Transform(encrypt: false, zeros, zeros, Transform(encrypt: true, zeros, zeros, zeros));
+    }
+
+    private static SaltedKey? TakeFreshKey() => FreshKeys.TryDequeue(out var key) ? key : null;
+
+    private static bool StartTopUp() => FreshKeys.Count < FreshKeysAhead && Interlocked.Exchange(ref _toppingUp, 1) == 0;
+
+    /// <summary>One key after another on one worker, so that a launch gives them no more than a core.</summary>
+    private static void TopUp(string phrase)
+    {
+        do
+        {
+            while (FreshKeys.Count < FreshKeysAhead)
+                FreshKeys.Enqueue(NewKey(phrase));
+            Volatile.Write(ref _toppingUp, 0);
+        }
+        while (StartTopUp());
     }
 
     private static SaltedKey NewKey(string phrase)

@@ -23,10 +23,16 @@ public abstract class Hoardel
     /// <summary>The contents: the stored objects themselves, not copies. Writing here never saves by itself.</summary>
     public Dictionary<string, object?> StoredValues { get; private set; } = [];
 
-    /// <summary>The load hook: readies the cipher and the format off the main thread, while the first scene loads.</summary>
+    /// <summary>
+    /// The load hook: readies off the main thread, while the first scene loads, the keys of the records that are stored
+    /// now, the next saves' keys, the cipher and the format.
+    /// </summary>
     public static void Inject()
     {
-        Encryptor.PrepareNextKey();
+        var texts = Preferences.Texts();
+        string folder = DataFolder.Root;
+        Encryptor.PrepareRecordKeys(() => StoredRecords(texts, folder));
+        Encryptor.PrepareFreshKeys();
         Task.Run(static () =>
         {
             Encryptor.WarmUp();
@@ -71,6 +77,44 @@ public abstract class Hoardel
     private protected abstract byte[] Read();
 
     private protected abstract bool TryWrite(byte[] record, bool setOldAside);
+
+    /// <summary>What could be a store's record: the preferences' base64 texts and the data folder's store files.</summary>
+    private static IEnumerable<byte[]> StoredRecords(IEnumerable<string> texts, string folder)
+    {
+        // The shortest record is three blocks, 128 base64 characters.
+        foreach (string text in texts.Where(text => text.Length >= 128))
+        {
+            byte[] bytes = new byte[text.Length * 3 / 4];
+            if (Convert.TryFromBase64String(text, bytes, out int length))
+                yield return bytes[..length];
+        }
+
+        IEnumerable<string> files;
+        try
+        {
+            files = Directory.EnumerateFiles(folder, "*" + HoardelUtils.FileEnding).ToList();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            yield break;
+        }
+
+        foreach (string file in files)
+        {
+            byte[]? bytes = null;
+            try
+            {
+                bytes = DataFolder.Read(Path.GetFileName(file));
+            }
+            catch (IOException)
+            {
+                // Opening the store will say so.
+            }
+
+            if (bytes is not null)
+                yield return bytes;
+        }
+    }
 
     private Hoardel Open()
     {

@@ -98,6 +98,39 @@ public class HoardelTests
     }
 
     [Fact]
+    public void Records_found_at_launch_read_alike_with_keys_derived_ahead_and_damage_still_fails()
+    {
+        var fixture = StoreFixture.Named("primitives");
+        byte[] good = Convert.FromBase64String(fixture.Record);
+        using var device = StoreFixture.DeviceWith(fixture.Record);
+        Fresh.Engine(device, app =>
+        {
+            byte[] damaged = [.. good];
+            damaged[64] ^= 0x5A;
+            Preferences.SetString("damaged", Convert.ToBase64String(damaged));
+            DataFolder.Write("notes.hoardel", good);
+            Hoardel.Inject();
+
+            Assert.Equal(fixture.Map.ToList(), Open().StoredValues.ToList());
+            Assert.Equal(fixture.Map.ToList(), Open().StoredValues.ToList());
+            Assert.Equal(fixture.Map.ToList(), Hoardel.PersistentPath("notes", error => Assert.Fail($"{error}")).StoredValues.ToList());
+            List<HoardelError> errors = [];
+            Assert.Empty(Hoardel.PlayerPrefs("damaged", errors.Add).StoredValues);
+            Assert.Equal([HoardelError.CorruptedFile], errors);
+
+            var store = Open();
+            Enumerable.Range(0, 20).ToList().ForEach(n => store.Set("n", n));
+            store.Save();
+            app.Frames();
+        });
+        Fresh.Engine(device, app =>
+        {
+            Hoardel.Inject();
+            Assert.Equal(19, Open().Get<int>("n"));
+        });
+    }
+
+    [Fact]
     public void No_changed_byte_of_a_stream_gets_past_the_store_as_an_exception_or_a_foreign_object() => Fresh.Engine(app =>
     {
         Hoardel.Register<Shelf>();
