@@ -98,9 +98,13 @@ internal sealed class MarkupElement
             output.Append("</").Append(Name).Append('>');
     }
 
+    /// <summary>How deep elements may stand within one another: deeper markup is refused before it exhausts the stack.</summary>
+    private const int DeepestNesting = 200;
+
     private sealed class Tokenizer(string text)
     {
         private int _at;
+        private int _depth;
 
         public MarkupElement Document()
         {
@@ -152,6 +156,8 @@ internal sealed class MarkupElement
 
         private MarkupElement Element(MarkupElement? parent)
         {
+            if (++_depth > DeepestNesting)
+                throw Fault($"Elements stand more than {DeepestNesting} deep");
             _at++;
             var element = new MarkupElement(Name(), parent);
             while (true)
@@ -162,7 +168,7 @@ internal sealed class MarkupElement
                     throw Fault("The markup ends inside a tag");
                 if (At("/>"))
                 {
-                    _at += 2;
+                    (_at, _depth) = (_at + 2, _depth - 1);
                     return element;
                 }
 
@@ -170,6 +176,7 @@ internal sealed class MarkupElement
                 {
                     _at++;
                     Content(element);
+                    _depth--;
                     return element;
                 }
 
