@@ -28,12 +28,20 @@ internal sealed class SvgReader
         "x1", "y1", "x2", "y2", "gradientUnits", "gradientTransform", "spreadMethod", "offset", "stop-color", "stop-opacity",
     ];
 
+    /// <summary>
+    /// How deep drawing may go, through groups and uses, and how many elements it may draw in all: uses of uses multiply,
+    /// and a few lines of markup could otherwise ask for more drawing than any picture holds.
+    /// </summary>
+    private const int DeepestDrawing = 200, MostDrawn = 100_000;
+
     private readonly Dictionary<string, MarkupElement> _byId = [];
     private readonly Dictionary<string, SKPath> _clips = [];
     private readonly HashSet<MarkupElement> _inUse = [];
     private readonly SKRect? _frame;
     private SKCanvas _canvas;
     private bool _drawn;
+    private int _depth;
+    private int _elements;
 
     private SvgReader(MarkupElement root, SKCanvas canvas, SKRect? frame)
     {
@@ -126,6 +134,10 @@ internal sealed class SvgReader
         Check(element);
         if (element["display"] == "none")
             return;
+        if (++_elements > MostDrawn)
+            throw new InvalidDataException($"The picture draws more than {MostDrawn} elements.");
+        if (_depth == DeepestDrawing)
+            throw new InvalidDataException($"The picture's drawing goes more than {DeepestDrawing} deep.");
 
         var style = inherited.With(element);
         float opacity = Fraction(element, "opacity");
@@ -146,9 +158,12 @@ internal sealed class SvgReader
         }
         else
         {
+            // A faded group is drawn twice, once to measure it: the count of elements drawn bounds that too.
+            _depth++;
             if (opacity < 1)
                 SaveLayer(Measure(() => DrawContent(element, style)), opacity);
             DrawContent(element, style);
+            _depth--;
         }
 
         _canvas.RestoreToCount(saved);
