@@ -577,7 +577,7 @@ internal sealed class SvgReader
                     break;
             }
 
-            if (!float.TryParse(rest[..end], NumberStyles.Float, CultureInfo.InvariantCulture, out float number))
+            if (!float.TryParse(rest[..end], NumberStyles.Float, CultureInfo.InvariantCulture, out float number) || !float.IsFinite(number))
                 throw new InvalidDataException($"The {name} \"{text}\" is not a list of numbers.");
             numbers.Add(number);
             rest = rest[end..];

@@ -111,6 +111,7 @@ public sealed class SvgTests
             ("<svg width='1' height='1'><use href='#gone'/></svg>", "#gone"),
             ("<svg width='1' height='1'><g id='a'><use href='#a'/></g></svg>", "uses itself"),
             ("<svg width='1' height='1'><rect width='1' height='1' clip-path='url(#a)'/><g id='a'/></svg>", "<g>"),
+            ("<svg viewBox='0 0 1e39 1e39'/>", "viewBox"),
 
             // Markup that would exhaust the stack, or ask for endless drawing, in a few lines.
             ("<svg width='1' height='1'>" + string.Concat(Enumerable.Repeat("<g>", 100_000)), "deep"),
