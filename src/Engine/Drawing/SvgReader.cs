@@ -394,29 +394,33 @@ internal sealed class SvgReader
 
         SKPath? whole = null;
         var rule = clip["clip-rule"];
-        foreach (var child in clip.Children)
+        try
         {
-            if (!Shapes.Contains(child.Name))
-                throw new InvalidDataException($"The clip path \"{clip["id"]}\" holds a <{child.Name}>, which is not read there.");
-            Check(child);
-            if (child["clip-path"] is not null)
-                throw new InvalidDataException($"The clip path \"{clip["id"]}\" clips its shapes, which is not read.");
-            var shape = ShapeOf(child);
-            if (shape is null || child["display"] == "none")
-                continue;
-            shape.FillType = (child["clip-rule"] ?? rule) == "evenodd" ? SKPathFillType.EvenOdd : SKPathFillType.Winding;
-            if (child["transform"] is { } transform)
-                shape.Transform(Transform(transform));
-            if (whole is null)
+            foreach (var child in clip.Children)
             {
-                whole = shape;
-                continue;
-            }
+                if (!Shapes.Contains(child.Name))
+                    throw new InvalidDataException($"The clip path \"{clip["id"]}\" holds a <{child.Name}>, which is not read there.");
+                Check(child);
+                if (child["clip-path"] is not null)
+                    throw new InvalidDataException($"The clip path \"{clip["id"]}\" clips its shapes, which is not read.");
+                if (child["display"] == "none")
+                    continue;
 
-            var joined = whole.Op(shape, SKPathOp.Union);
-            whole.Dispose();
-            shape.Dispose();
-            whole = joined;
+                using var shape = ShapeOf(child);
+                if (shape is null)
+                    continue;
+                shape.FillType = (child["clip-rule"] ?? rule) == "evenodd" ? SKPathFillType.EvenOdd : SKPathFillType.Winding;
+                if (child["transform"] is { } transform)
+                    shape.Transform(Transform(transform));
+                var joined = whole is null ? new SKPath(shape) : whole.Op(shape, SKPathOp.Union);
+                whole?.Dispose();
+                whole = joined;
+            }
+        }
+        catch
+        {
+            whole?.Dispose();
+            throw;
         }
 
         whole ??= new SKPath();
