@@ -24,7 +24,7 @@ internal sealed class GroupPixels : Graphic
     private PixelSheet? _turned;
     private PixelSheet? _sharpened;
     private Matrix3x2? _turnedAt;
-    private (Matrix3x2 Pose, SKRectI Bounds)? _sharpenedFor;
+    private (Matrix3x2 Pose, SKRectI Bounds, int Revision)? _sharpenedFor;
     private int _sharpening;
     private SKRectI _turnedBounds;
     private bool _isSharp;
@@ -164,9 +164,9 @@ internal sealed class GroupPixels : Graphic
         if (region.IsEmpty || !Matrix3x2.Invert(keptToWindow, out var windowToKept))
             return;
 
-        if (_sharpened is { } sharp && _sharpenedFor == (Painted.Matrix, bounds))
+        if (_sharpened is { } sharp && _sharpenedFor == (Painted.Matrix, bounds, _revision))
         {
-            // Drawn ahead for this very pose, where the group comes to rest.
+            // Drawn ahead for this very pose, where the group comes to rest, from the parts as they still stand.
             _turned?.Dispose();
             (_turned, _sharpened, _sharpenedFor) = (sharp, null, null);
             (_turnedAt, _turnedBounds, _isSharp) = (Painted.Matrix, bounds, true);
@@ -211,12 +211,13 @@ internal sealed class GroupPixels : Graphic
     private static bool IsTurned(in Matrix3x2 matrix) => matrix is not { M12: 0, M21: 0 };
 
     /// <summary>
-    /// While the group turns towards a known rest, its parts are recorded as they will stand there, once, and drawn sharp
-    /// from the recording on a worker. Parts that draw from pixels they go on changing are drawn when the group rests.
+    /// While the group turns towards a known rest, its parts are recorded as they will stand there, once for each drawing
+    /// of them, and drawn sharp from the recording on a worker. Parts that draw from pixels they go on changing are drawn
+    /// when the group rests.
     /// </summary>
     private void SharpenAhead()
     {
-        if (RestPose is not { } pose || !IsTurned(pose) || _sharpenedFor?.Pose == pose)
+        if (RestPose is not { } pose || !IsTurned(pose) || _sharpenedFor is { } ahead && ahead.Pose == pose && ahead.Revision == _revision)
             return;
 
         DropSharpened();
@@ -229,7 +230,7 @@ internal sealed class GroupPixels : Graphic
         Draw(recorder.BeginRecording(SKRect.Create(bounds.Width, bounds.Height)), SKRectI.Create(bounds.Size), toSharp);
         var recording = recorder.EndRecording();
         int job = _sharpening += 1;
-        _sharpenedFor = (pose, bounds);
+        _sharpenedFor = (pose, bounds, _revision);
         App.RunOnWorker(() =>
         {
             var sharp = new PixelSheet(bounds.Size);

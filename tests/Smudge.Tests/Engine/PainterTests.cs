@@ -412,6 +412,32 @@ public class PainterTests
         });
 
     [Fact]
+    public void A_group_whose_part_changes_as_it_turns_towards_a_known_rest_shows_the_change_there() => Fresh.Engine(app =>
+    {
+        var disc = new SceneObject("root").Stretched().AddChild("disc").Sized(800, 800).At(-90, 130);
+        var group = disc.Add(new CanvasGroup { PaintsAsOne = true, RestsTurnedAt = 40 });
+        var boxes = Enumerable.Range(0, 3).Select(i => Box(disc, i)).ToList();
+        Painter.Paint();
+        disc.Rotation = 10;
+        Painter.Paint();
+        app.Frames();
+
+        boxes[0].Color = Color.White;
+        disc.Rotation = 20;
+        Painter.Paint();
+        app.Frames();
+        disc.Rotation = 40;
+        for (int frame = 0; frame < 3; frame++)
+            Painter.Paint();
+        using var resting = app.Screenshot();
+
+        group.PaintsAsOne = false;
+        app.Host.Display.PixelSize = app.Host.Display.PixelSize;
+        using var apart = app.Screenshot();
+        Assert.True(WorstChannel(resting, apart) <= 2, $"At rest the turned group was {WorstChannel(resting, apart)} off in a channel.");
+    });
+
+    [Fact]
     public void A_group_within_one_painted_as_one_has_its_pixels_when_it_turns_by_itself() => Fresh.Engine(app =>
     {
         var card = new SceneObject("root").Stretched().AddChild("card").Sized(900, 900);
