@@ -136,6 +136,9 @@ public class ArtLayer(VectorArt art) : Graphic
             {
                 if (job != _keeping || _pose != pose || IsRetouched || !IsAlive)
                 {
+                    // The art moved on meanwhile: should it come back to this pose, its pixels are drawn once more.
+                    if (job == _keeping)
+                        _keptAside = null;
                     pixels.Dispose();
                     return;
                 }

@@ -168,6 +168,32 @@ public class PainterTests
     });
 
     [Fact]
+    public void Vector_art_that_moves_away_while_its_pixels_are_drawn_and_comes_back_keeps_them_there() => Fresh.Engine(app =>
+    {
+        using var ink = new SKPaint { Color = SKColors.Purple };
+        var art = new SceneObject("root").Stretched().AddChild("art").Sized(200, 200)
+            .Add(new KeptArt(new VectorArt(canvas => canvas.DrawRect(0, 0, 200, 200, ink))));
+        void PaintWhole()
+        {
+            app.Host.Display.PixelSize = app.Host.Display.PixelSize;
+            Painter.Paint();
+        }
+
+        PaintWhole();
+        PaintWhole();
+        art.Owner.At(40, 0);
+        Painter.Paint();
+        app.Frames();
+        Assert.False(art.HasPixels);
+
+        art.Owner.At(0, 0);
+        PaintWhole();
+        PaintWhole();
+        app.Frames();
+        Assert.True(art.HasPixels);
+    });
+
+    [Fact]
     public void Vector_art_that_creeps_is_painted_again_only_where_it_lands_on_another_quarter_pixel() => Fresh.Engine(app =>
     {
         var root = new SceneObject("root").Stretched();
@@ -709,6 +735,11 @@ public class PainterTests
     }
 
     /// <summary>A plain square that counts the pixels it is painted in.</summary>
+    private sealed class KeptArt(VectorArt art) : ArtLayer(art)
+    {
+        public bool HasPixels => Pixels is not null;
+    }
+
     private sealed class CountedPaint : Graphic
     {
         private static readonly SKPaint Fill = new() { Color = SKColors.CadetBlue };
