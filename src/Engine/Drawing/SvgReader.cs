@@ -11,7 +11,7 @@ namespace PellucorGames.Engine;
 internal sealed class SvgReader
 {
     /// <summary>Elements that are only drawn where something refers to them, and those with nothing to draw.</summary>
-    private static readonly HashSet<string> NeverDrawn = ["defs", "clipPath", "linearGradient", "title", "desc", "metadata"];
+    internal static readonly HashSet<string> NeverDrawn = ["defs", "clipPath", "linearGradient", "title", "desc", "metadata"];
 
     private static readonly HashSet<string> Shapes = ["path", "rect", "circle", "ellipse"];
 

@@ -11,8 +11,6 @@ namespace PellucorGames.Engine;
 /// </summary>
 internal sealed partial class SvgSplitter
 {
-    private static readonly string[] NeverDrawn = ["defs", "clipPath", "linearGradient", "title", "desc", "metadata"];
-
     private readonly MarkupElement _root;
     private readonly ILookup<string?, MarkupElement> _byId;
     private readonly HashSet<MarkupElement> _live;
@@ -51,7 +49,7 @@ internal sealed partial class SvgSplitter
 
     public List<SvgPiece> Split() => PiecesOf(_root);
 
-    private static bool IsDrawn(MarkupElement element) => !NeverDrawn.Contains(element.Name);
+    private static bool IsDrawn(MarkupElement element) => !SvgReader.NeverDrawn.Contains(element.Name);
 
     private static bool IsHidden(MarkupElement element) => element["display"] == "none";
 
