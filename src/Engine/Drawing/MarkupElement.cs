@@ -280,10 +280,10 @@ internal sealed class MarkupElement
                     "gt" => ">",
                     "quot" => "\"",
                     "apos" => "'",
-                    ['#', 'x', .. var hex] when int.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int code) && code <= 0x10FFFF
-                        => char.ConvertFromUtf32(code),
-                    ['#', .. var digits] when int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int code) && code <= 0x10FFFF
-                        => char.ConvertFromUtf32(code),
+                    ['#', 'x', .. var hex] when int.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int code)
+                        && Rune.TryCreate(code, out var character) => character.ToString(),
+                    ['#', .. var digits] when int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int code)
+                        && Rune.TryCreate(code, out var character) => character.ToString(),
                     _ => throw Fault($"The entity \"&{name};\" is not known", start + i),
                 });
                 i += end;

@@ -101,6 +101,8 @@ public sealed class SvgTests
             ("<html/>", "<html>"),
             ("<!DOCTYPE svg><svg/>", "document type"),
             ("<svg width='1' height='1' id='&nbsp;'/>", "&nbsp;"),
+            ("<svg width='1' height='1' id='&#xD800;'/>", "&#xD800;"),
+            ("<svg width='1' height='1' id='&#xFFFFFFFF;'/>", "&#xFFFFFFFF;"),
             ("<svg/>", "no size"),
             ("<svg width='1' height='1'><text>hi</text></svg>", "<text>"),
             ("<svg width='1' height='1'><rect style='fill:red'/></svg>", "\"style\""),
