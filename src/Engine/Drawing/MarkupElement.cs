@@ -101,6 +101,9 @@ internal sealed class MarkupElement
     /// <summary>How deep elements may stand within one another: deeper markup is refused before it exhausts the stack.</summary>
     private const int DeepestNesting = 200;
 
+    /// <summary>How many attributes an element may have: each is looked for among those before it, which costs by the square.</summary>
+    private const int MostAttributes = 256;
+
     private sealed class Tokenizer(string text)
     {
         private int _at;
@@ -182,6 +185,8 @@ internal sealed class MarkupElement
 
                 if (!spaced)
                     throw Fault($"Unexpected \"{text[_at]}\" in the tag <{element.Name}>");
+                if (element.Attributes.Count == MostAttributes)
+                    throw Fault($"The element <{element.Name}> has more than {MostAttributes} attributes");
                 int start = _at;
                 string name = Name();
                 if (element[name] is not null)

@@ -117,6 +117,7 @@ public sealed class SvgTests
 
             // Markup that would exhaust the stack, or ask for endless drawing, in a few lines.
             ("<svg width='1' height='1'>" + string.Concat(Enumerable.Repeat("<g>", 100_000)), "deep"),
+            ("<svg width='1' height='1'" + string.Concat(Enumerable.Range(0, 100_000).Select(i => $" data-{i}=''")) + "/>", "more than 256 attributes"),
             ("<svg width='1' height='1'>" + string.Concat(Enumerable.Range(0, 100_000).Select(i => $"<use id='u{i}' href='#u{i + 1}'/>")) + "<rect id='u100000'/></svg>", "deep"),
             ("<svg width='1' height='1'><defs><rect id='g0' width='1' height='1'/>" + string.Concat(Enumerable.Range(1, 9).Select(i => $"<g id='g{i}'>{string.Concat(Enumerable.Repeat($"<use href='#g{i - 1}'/>", 10))}</g>")) + "</defs><use href='#g9'/></svg>", "more than"),
         ];
