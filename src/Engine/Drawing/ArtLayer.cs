@@ -126,27 +126,20 @@ public class ArtLayer(VectorArt art) : Graphic
         var recording = recorder.EndRecording();
         int job = _keeping += 1;
         _keptAside = pose;
-        App.RunOnWorker(() =>
+        PixelSheet.DrawOnWorker(recording, rect.Size, pixels =>
         {
-            var pixels = new PixelSheet(rect.Size);
-            using (recording)
-                recording.Playback(pixels.Canvas);
-
-            App.Post(() =>
+            if (job != _keeping || _pose != pose || IsRetouched || !IsAlive)
             {
-                if (job != _keeping || _pose != pose || IsRetouched || !IsAlive)
-                {
-                    // The art moved on meanwhile: should it come back to this pose, its pixels are drawn once more.
-                    if (job == _keeping)
-                        _keptAside = null;
-                    pixels.Dispose();
-                    return;
-                }
+                // The art moved on meanwhile: should it come back to this pose, its pixels are drawn once more.
+                if (job == _keeping)
+                    _keptAside = null;
+                return false;
+            }
 
-                ReleasePixels();
-                (_pixelsPose, _pixelsRect, Pixels) = (pose, rect, pixels);
-                Retouch(pixels, areFresh: true);
-            });
+            ReleasePixels();
+            (_pixelsPose, _pixelsRect, Pixels) = (pose, rect, pixels);
+            Retouch(pixels, areFresh: true);
+            return true;
         });
     }
 

@@ -231,19 +231,12 @@ internal sealed class GroupPixels : Graphic
         var recording = recorder.EndRecording();
         int job = _sharpening += 1;
         _sharpenedFor = (pose, bounds, _revision);
-        App.RunOnWorker(() =>
+        PixelSheet.DrawOnWorker(recording, bounds.Size, sharp =>
         {
-            var sharp = new PixelSheet(bounds.Size);
-            using (recording)
-                recording.Playback(sharp.Canvas);
-
-            App.Post(() =>
-            {
-                if (job == _sharpening && _sharpenedFor?.Pose == pose)
-                    _sharpened = sharp;
-                else
-                    sharp.Dispose();
-            });
+            if (job != _sharpening || _sharpenedFor?.Pose != pose)
+                return false;
+            _sharpened = sharp;
+            return true;
         });
     }
 

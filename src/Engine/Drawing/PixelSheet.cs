@@ -148,6 +148,23 @@ public sealed class PixelSheet : IDisposable
             (uint)left < (uint)sourceWidth && (uint)top < (uint)sourceHeight ? pixels[(top * sourceWidth) + left] : 0;
     }
 
+    /// <summary>
+    /// Plays <paramref name="recording"/>, which it then disposes, into new pixels of <paramref name="size"/> on a worker,
+    /// and hands them to <paramref name="landed"/> on the main thread: it keeps them, or says false to have them disposed.
+    /// </summary>
+    internal static void DrawOnWorker(SKPicture recording, SKSizeI size, Func<PixelSheet, bool> landed) => App.RunOnWorker(() =>
+    {
+        var sheet = new PixelSheet(size);
+        using (recording)
+            recording.Playback(sheet.Canvas);
+
+        App.Post(() =>
+        {
+            if (!landed(sheet))
+                sheet.Dispose();
+        });
+    });
+
     public void Dispose()
     {
         Image.Dispose();
