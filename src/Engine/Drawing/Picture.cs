@@ -40,9 +40,6 @@ public sealed class Picture : IDisposable
 
     public static Picture FromSvg(string markup) => FromDrawing(SvgReader.Read(markup));
 
-    /// <summary>The vector art whose markup <paramref name="stream"/> holds.</summary>
-    public static Picture FromSvg(Stream stream) => FromDrawing(SvgReader.Read(stream));
-
     /// <summary>Decodes a PNG, JPEG, WebP or GIF; null when the bytes are none of these, cut short or absurdly large.</summary>
     public static Picture? Decode(byte[] encoded)
     {

@@ -67,14 +67,6 @@ internal sealed class SvgReader
         }
     }
 
-    /// <summary>The drawing in the markup that <paramref name="stream"/> holds, for the caller to dispose.</summary>
-    /// <exception cref="InvalidDataException">The markup is not a picture, or not one that is read here.</exception>
-    public static SKPicture Read(Stream stream)
-    {
-        using var text = new StreamReader(stream, leaveOpen: true);
-        return Read(text.ReadToEnd());
-    }
-
     private static SKPicture Record(MarkupElement root)
     {
         if (root.Name != "svg")

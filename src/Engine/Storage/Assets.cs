@@ -197,14 +197,9 @@ public static class Assets
     private static IEnumerable<string> VectorArtIn(string folder) => List(folder).SelectMany(item =>
         item.EndsWith(".svg", StringComparison.Ordinal) ? [item[..^4]] : Exists(item) ? [] : VectorArtIn(item));
 
-    private static Picture ReadPicture(string file)
-    {
-        if (!file.EndsWith(".svg", StringComparison.Ordinal))
-            return Picture.Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException("The picture cannot be decoded.");
-
-        using var markup = File.OpenRead(file);
-        return Picture.FromSvg(markup);
-    }
+    private static Picture ReadPicture(string file) => file.EndsWith(".svg", StringComparison.Ordinal)
+        ? Picture.FromSvg(File.ReadAllText(file))
+        : Picture.Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException("The picture cannot be decoded.");
 
     /// <summary>A record read on a worker; null when it refers to shared assets, which only the main thread may share.</summary>
     private static object? ReadRecordOnWorker(Type type, string path)
