@@ -376,10 +376,7 @@ public class PainterTests
         Painter.Paint();
         using var resting = app.Screenshot();
         Assert.True(group.PaintsAsOne);
-        group.PaintsAsOne = false;
-        app.Host.Display.PixelSize = app.Host.Display.PixelSize;
-        using var whole = app.Screenshot();
-        Assert.True(WorstChannel(resting, whole) <= 2, $"At rest the turned group was {WorstChannel(resting, whole)} off in a channel.");
+        AssertRestsAsDrawnApart(app, group, resting);
     });
 
     [Fact]
@@ -431,10 +428,7 @@ public class PainterTests
             Assert.Equal(isDrawnAtRest, counted.PaintedPixels > painted);
             Assert.False(Painter.Paint());
 
-            group.PaintsAsOne = false;
-            app.Host.Display.PixelSize = app.Host.Display.PixelSize;
-            using var apart = app.Screenshot();
-            Assert.True(WorstChannel(resting, apart) <= 2, $"At rest the turned group was {WorstChannel(resting, apart)} off in a channel.");
+            AssertRestsAsDrawnApart(app, group, resting);
         });
 
     [Fact]
@@ -457,10 +451,7 @@ public class PainterTests
             Painter.Paint();
         using var resting = app.Screenshot();
 
-        group.PaintsAsOne = false;
-        app.Host.Display.PixelSize = app.Host.Display.PixelSize;
-        using var apart = app.Screenshot();
-        Assert.True(WorstChannel(resting, apart) <= 2, $"At rest the turned group was {WorstChannel(resting, apart)} off in a channel.");
+        AssertRestsAsDrawnApart(app, group, resting);
     });
 
     [Fact]
@@ -706,6 +697,16 @@ public class PainterTests
         using var whole = app.Screenshot();
         int worst = WorstChannel(patched, whole);
         Assert.True(worst <= tolerance, $"After {change}, pixels were stale: a channel was {worst} off.");
+    }
+
+    /// <summary>Checks that a turned group at rest, shot in <paramref name="resting"/>, looks as its parts drawn apart do.</summary>
+    private static void AssertRestsAsDrawnApart(TestPlayer app, CanvasGroup group, SKBitmap resting)
+    {
+        group.PaintsAsOne = false;
+        app.Host.Display.PixelSize = app.Host.Display.PixelSize;
+        using var apart = app.Screenshot();
+        int worst = WorstChannel(resting, apart);
+        Assert.True(worst <= 2, $"At rest the turned group was {worst} off in a channel.");
     }
 
     /// <summary>The most that any channel of any pixel differs between two screenshots of one size.</summary>
