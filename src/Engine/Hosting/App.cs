@@ -36,6 +36,7 @@ public static class App
         Identity = startup.Identity;
         SynchronizationContext.SetSynchronizationContext(MainThread);
         Time.Start();
+        RunOnWorker(NativeHeap.FixLimits);
         Log.OpenFile();
         Preferences.Load();
         Screen.Fit();
