@@ -25,7 +25,7 @@ namespace Smudge;
 
 /// <summary>
 /// Gets ready for the launch on the other cores while the main thread starts: the methods that the last launch on this
-/// data folder compiled, the reader of vector art, which is slow to compile and needed before the first frame, the faces
+/// data folder compiled, the splash art, which the first frame shows and whose reader is slow to compile, the faces
 /// and shapers of the weights that the loading screen and the level first show, and the members of the settings and
 /// records that the start hooks, the boot chain and the first level read first.
 /// </summary>
@@ -35,12 +35,6 @@ internal static class LaunchWarmup
 
     /// <summary>How long after the first level starts its methods are still recorded, for its first frames.</summary>
     private const double RecordedSeconds = 1;
-
-    private const string SampleArt = """
-        <svg xmlns="http://www.w3.org/2000/svg" width="4" height="4">
-          <g fill="#f00" stroke="#000"><path d="M0 0h4v4z"/><circle cx="2" cy="2" r="1"/></g>
-        </svg>
-        """;
 
     /// <summary>Each of these costs the main thread milliseconds to learn when it is first read.</summary>
     private static readonly Type[] FirstRecords =
@@ -57,7 +51,7 @@ internal static class LaunchWarmup
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(ProfileFile);
         Level.OnLevelStart += EndRecording;
-        Task.Run(() => Picture.FromSvg(SampleArt).Dispose());
+        Assets.ReadEarly(GameOptions.ContentFolder, BootScene.SplashArt);
         Task.Run(() => Json.Describe(Json.Asset, FirstRecords));
     }
 

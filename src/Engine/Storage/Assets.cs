@@ -9,6 +9,7 @@ namespace PellucorGames.Engine;
 public static class Assets
 {
     private static readonly Dictionary<(Type, string), object?> Loaded = [];
+    private static readonly Dictionary<string, (string ContentFolder, Task<Picture?> Reading)> Early = [];
 
     private static (string Path, IDisposable Asset)? _ahead;
     private static int _aheadTurn;
@@ -31,7 +32,20 @@ public static class Assets
     public static byte[]? LoadBytes(string file) => Read(file, File.ReadAllBytes);
 
     /// <summary>The shared picture in <paramref name="path"/>, .svg or .png unless it has an ending of its own.</summary>
-    public static Picture? LoadPicture(string path) => Shared(path, () => ReadPictureAt(path));
+    public static Picture? LoadPicture(string path) => Shared(path, () => TakeEarly(path) ?? ReadPictureAt(path));
+
+    /// <summary>
+    /// Starts reading vector art on workers before the host is open, from the content folder that it will have: art that
+    /// is shown before the first frame, such as the first scene's, is then parsed while the window opens. The first
+    /// <see cref="LoadPicture"/> of each takes it, and waits for the rest of its reading if need be; art that cannot be read
+    /// there is read again where it is wanted, which reports the fault, and so is art read from another folder than the
+    /// host's. Main thread only.
+    /// </summary>
+    public static void ReadEarly(string contentFolder, params IEnumerable<string> paths)
+    {
+        foreach (string path in paths)
+            Early[path] = (contentFolder, Task.Run(() => ReadVectorArtIn(contentFolder, path)));
+    }
 
     /// <summary>
     /// Reads, on a worker, the records named and all the vector art in a folder and below that nobody has asked for yet,
@@ -192,6 +206,35 @@ public static class Assets
         var picture = file is null ? null : Read(file, ReadPicture);
         picture?.AssetPath = path;
         return picture;
+    }
+
+#pragma warning disable RS0030 // Asked for as the first scene is built, before any frame: it holds up no more than reading here would.
+    private static Picture? TakeEarly(string path)
+    {
+        if (!Early.Remove(path, out var early))
+            return null;
+        if (early.ContentFolder == App.Host.ContentFolder)
+            return early.Reading.GetAwaiter().GetResult();
+
+        early.Reading.ContinueWith(static reading => reading.Result?.Dispose(), TaskScheduler.Default);
+        return null;
+    }
+#pragma warning restore RS0030
+
+    private static Picture? ReadVectorArtIn(string contentFolder, string path)
+    {
+        try
+        {
+            var picture = SafePath.Inside(contentFolder, path + ".svg") is { } file && File.Exists(file)
+                ? Picture.FromSvg(File.ReadAllText(file))
+                : null;
+            picture?.AssetPath = path;
+            return picture;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return null;
+        }
     }
 
     private static IEnumerable<string> VectorArtIn(string folder) => List(folder).SelectMany(item =>

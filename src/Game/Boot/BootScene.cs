@@ -7,6 +7,9 @@ public static class BootScene
 {
     public const string Name = "Boot";
 
+    /// <summary>The art of the splash, which the first frame shows.</summary>
+    public const string SplashArt = "Art/Splash";
+
     private static readonly Template LoadingScreen = new("loadingScreen", BuildLoadingScreen);
 
     /// <param name="developer">Turns the developer controls on, whatever the build's switches say.</param>
@@ -30,7 +33,7 @@ public static class BootScene
     private static void BuildLoadingScreen(SceneObject root)
     {
         root.Stretched().AddChild("backdrop").CoveringWindow().Add(new Image { Color = Palette.Paper });
-        root.AddPicture("logo", "Art/Splash").At(0, -170);
+        root.AddPicture("logo", SplashArt).At(0, -170);
         var splashImage = root.AddLabel("splashImage", "Pellucor Games", 48, Palette.FadedInk).At(0, 760).Owner;
 
         var track = root.AddPanel("track", Color.White, Shape.Round).At(0, 450).Sized(720, 84).Owner;
