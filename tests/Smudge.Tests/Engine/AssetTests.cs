@@ -83,6 +83,30 @@ public class AssetTests
     }
 
     [Fact]
+    public void Art_read_early_is_shared_by_its_first_load_unless_another_folder_gave_it_or_it_could_not_be_read()
+    {
+        using var other = new Device().WithContent("Art/logo.svg", Box(2, 2));
+        using var device = new Device()
+            .WithContent("Art/logo.svg", Box(8, 4)).WithContent("Art/icon.svg", Box(4, 8)).WithContent("Art/cut.svg", "<svg");
+
+        Fresh.Engine(device, app =>
+        {
+            Assets.ReadEarly(other.ContentFolder, "Art/logo");
+            Assets.ReadEarly(device.ContentFolder, "Art/icon", "Art/cut");
+
+            Assert.Equal(new Vector2(8, 4), Assets.LoadPicture("Art/logo")?.Size);
+            var icon = Assets.LoadPicture("Art/icon");
+            Assert.Equal((new Vector2(4, 8), "Art/icon"), (icon?.Size, icon?.AssetPath));
+            Assert.Same(icon, Assets.LoadPicture("Art/icon"));
+            Assert.Null(Assets.LoadPicture("Art/cut"));
+            Assert.Equal("content/Art/cut.svg", Assert.Single(app.Errors).Split(':')[0]);
+        });
+
+        static string Box(int width, int height) =>
+            $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}"><rect width="{width}" height="{height}"/></svg>""";
+    }
+
+    [Fact]
     public void Only_what_was_read_ahead_last_is_held_and_whatever_is_not_taken_is_freed() => Fresh.Engine(app =>
     {
         var (early, taken, late, passed) = (new Held(), new Held(), new Held(), new Held());
