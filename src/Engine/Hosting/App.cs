@@ -97,6 +97,12 @@ public static class App
     /// </summary>
     public static void RequestFrame() => _host?.RequestFrame(TimeSpan.Zero);
 
+    /// <summary>
+    /// Opens the sound device now rather than at the first sound, which would pay for it. Only the main thread may open
+    /// it: call this in a frame with time to spare.
+    /// </summary>
+    public static void OpenAudio() => _ = Host.Audio;
+
     /// <summary>Runs <paramref name="work"/> off the main thread, and never inside this call.</summary>
     public static void RunOnWorker(Action work) => Host.RunOnWorker(() => Guard.Run(work));
 

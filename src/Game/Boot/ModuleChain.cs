@@ -30,6 +30,18 @@ internal sealed class ModuleChain(AppInitialize app)
         app.FillProgressBar(0.1f);
         Driftal.RegisterConfig(app.remoteData);
         Start(Driftal.Instance, then: CheckVersion);
+        app.StartRoutine(OpenAudioWhileFetching());
+    }
+
+    /// <summary>
+    /// The remote settings take their first steps in the next two frames, and then wait for their fetch, which leaves the
+    /// frames idle: the sound device is opened in one of them, rather than by the game scene's first sound.
+    /// </summary>
+    private static IEnumerator<Wait> OpenAudioWhileFetching()
+    {
+        yield return Wait.NextFrame;
+        yield return Wait.NextFrame;
+        App.OpenAudio();
     }
 
     private void CheckVersion()
