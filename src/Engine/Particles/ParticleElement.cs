@@ -5,12 +5,15 @@ namespace PellucorGames.Engine;
 /// <summary>Throws bursts of confetti and pictures from the middle of its object. At rest it costs nothing.</summary>
 public sealed class ParticleElement : Graphic
 {
+    private const int MostOutlined = 4;
+
     private static readonly SKPaint Ink = new() { IsAntialias = true };
 
     // An array rather than a list: a list of a value type of ours is compiled at the first burst, not ahead.
     private Particle[] _particles = [];
     private int _count;
     private SKRect _bounds;
+    private readonly List<OutlinedImage> _outlined = [];
 
     public List<ParticleSystem> Systems { get; init; } = [];
 
@@ -64,6 +67,9 @@ public sealed class ParticleElement : Graphic
     {
         Array.Clear(_particles, 0, _count);
         _count = 0;
+        foreach (var outlined in _outlined)
+            outlined.Dispose();
+        _outlined.Clear();
     }
 
     protected internal override void Paint(SKCanvas canvas, float opacity)
@@ -88,9 +94,10 @@ public sealed class ParticleElement : Graphic
 
     /// <summary>
     /// From the picture's pixels at the largest size its system throws, which every particle of it shares while it grows
-    /// and fades: replaying the vectors, through a layer of its own to fade them, cost several times as much.
+    /// and fades, within their outline as they turn: replaying the vectors, through a layer of its own to fade them, cost
+    /// several times as much.
     /// </summary>
-    private static void PaintPicture(SKCanvas canvas, Picture picture, in Particle particle, float opacity)
+    private void PaintPicture(SKCanvas canvas, Picture picture, in Particle particle, float opacity)
     {
         if (picture.IsDisposed)
             return;
@@ -98,7 +105,26 @@ public sealed class ParticleElement : Graphic
         var largest = SKRect.Create(particle.System.Size.Max, particle.System.Size.Max).Fit(picture.Size);
         var pixels = picture.Rasterize(Blitter.PixelsFor(largest.Size), Color.White);
         float half = particle.CurrentSize / 2;
-        Blitter.Draw(canvas, pixels, SKRect.Create(-half, -half, 2 * half, 2 * half).Fit(picture.Size), opacity);
+        OutlinedFor(pixels).Draw(canvas, SKRect.Create(-half, -half, 2 * half, 2 * half).Fit(picture.Size), opacity);
+    }
+
+    /// <summary>The outline of pixels of a picture, kept for a few of them: systems that throw different sizes take turns.</summary>
+    private OutlinedImage OutlinedFor(SKImage pixels)
+    {
+        foreach (var outlined in _outlined)
+        {
+            if (outlined.Image == pixels)
+                return outlined;
+        }
+
+        if (_outlined.Count == MostOutlined)
+        {
+            _outlined[0].Dispose();
+            _outlined.RemoveAt(0);
+        }
+
+        _outlined.Add(new OutlinedImage(pixels));
+        return _outlined[^1];
     }
 
     private static void PaintConfetti(SKCanvas canvas, in Particle particle, float opacity)
