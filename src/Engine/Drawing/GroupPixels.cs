@@ -26,6 +26,8 @@ internal sealed class GroupPixels : Graphic
     private Matrix3x2? _turnedAt;
     private (Matrix3x2 Pose, SKRectI Bounds, int Revision)? _sharpenedFor;
     private int _sharpening;
+    private int _readying;
+    private bool _isReadying;
     private SKRectI _turnedBounds;
     private bool _isSharp;
     private bool _restsTurned;
@@ -53,6 +55,14 @@ internal sealed class GroupPixels : Graphic
     /// painting the parts by themselves costs less.
     /// </summary>
     public bool Update(SceneObject node, float scale, in Matrix3x2 placed)
+    {
+        bool isKept = UpdateKept(node, scale, placed);
+        if (isKept)
+            ReadyTurned();
+        return isKept;
+    }
+
+    private bool UpdateKept(SceneObject node, float scale, in Matrix3x2 placed)
     {
         bool isResting = _pixels is not null && placed == _placed;
         (Owner, _placed) = (node, placed);
@@ -132,6 +142,7 @@ internal sealed class GroupPixels : Graphic
         _pixels?.Dispose();
         _turned?.Dispose();
         (_pixels, _turned, _turnedAt, _isSharp) = (null, null, null, false);
+        (_readying, _isReadying) = (_readying + 1, false);
         DropSharpened();
     }
 
@@ -236,6 +247,34 @@ internal sealed class GroupPixels : Graphic
             if (job != _sharpening || _sharpenedFor?.Pose != pose)
                 return false;
             _sharpened = sharp;
+            return true;
+        });
+    }
+
+    /// <summary>
+    /// A group that is to come to rest turned, and so turns first, has the upright pixels that it is smoothed into made on
+    /// a worker before it starts: memory never touched before costs more to fill than the smoothing of a frame.
+    /// </summary>
+    private void ReadyTurned()
+    {
+        if (RestPose is not { } pose || !IsTurned(pose) || _turned is not null || _isReadying)
+            return;
+
+        var bounds = PixelBounds(pose, Unclipped);
+        if (!bounds.IsEmpty)
+            MakeTurnedOnWorker(bounds.Size);
+    }
+
+    // Apart, as the sheet's landing holds on to the job: a frame that asks for none then allocates nothing.
+    private void MakeTurnedOnWorker(SKSizeI size)
+    {
+        int job = _readying += 1;
+        _isReadying = true;
+        PixelSheet.DrawOnWorker(null, size, sheet =>
+        {
+            if (job != _readying || _turned is not null)
+                return false;
+            (_turned, _isReadying) = (sheet, false);
             return true;
         });
     }

@@ -151,12 +151,13 @@ public sealed class PixelSheet : IDisposable
     /// <summary>
     /// Plays <paramref name="recording"/>, which it then disposes, into new pixels of <paramref name="size"/> on a worker,
     /// and hands them to <paramref name="landed"/> on the main thread: it keeps them, or says false to have them disposed.
+    /// Without a recording the pixels stay transparent: memory never touched before is then filled on the worker.
     /// </summary>
-    internal static void DrawOnWorker(SKPicture recording, SKSizeI size, Func<PixelSheet, bool> landed) => App.RunOnWorker(() =>
+    internal static void DrawOnWorker(SKPicture? recording, SKSizeI size, Func<PixelSheet, bool> landed) => App.RunOnWorker(() =>
     {
         var sheet = new PixelSheet(size);
         using (recording)
-            recording.Playback(sheet.Canvas);
+            recording?.Playback(sheet.Canvas);
 
         App.Post(() =>
         {
