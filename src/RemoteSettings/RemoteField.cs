@@ -37,6 +37,13 @@ public sealed class RemoteField
             orderby (type.GetField($"<{member.Name}>k__BackingField", Declared) ?? member).MetadataToken
             select new RemoteField(member, marker));
 
+    /// <summary>
+    /// The types of the members that the classes given hold as JSON, whose form the first binding of each would
+    /// otherwise stop to learn. Reading the tables here also spares that binding their reflection. Safe from any thread.
+    /// </summary>
+    public static IEnumerable<Type> JsonHeldTypes(IEnumerable<Type> configs) =>
+        configs.SelectMany(TableOf).Where(field => field.IsJson).Select(field => field.Type);
+
     public object? Read(object config) => _member is FieldInfo member ? member.GetValue(config) : Property.GetValue(config);
 
     /// <exception cref="InvalidCastException">The value is not of the member's type.</exception>

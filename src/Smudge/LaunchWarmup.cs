@@ -26,8 +26,9 @@ namespace Smudge;
 /// <summary>
 /// Gets ready for the launch on the other cores while the main thread starts: the methods that the last launch on this
 /// data folder compiled, the splash art, which the first frame shows and whose reader is slow to compile, the faces
-/// and shapers of the weights that the loading screen and the level first show, and the members of the settings and
-/// records that the start hooks, the boot chain and the first level read first.
+/// and shapers of the weights that the loading screen and the level first show, the members of the settings and
+/// records that the start hooks, the boot chain and the first level read first, and the remote settings' tables of
+/// those settings with the form of their members held as JSON, which the first frame binds and writes.
 /// </summary>
 internal static class LaunchWarmup
 {
@@ -52,7 +53,11 @@ internal static class LaunchWarmup
         ProfileOptimization.StartProfile(ProfileFile);
         Level.OnLevelStart += EndRecording;
         Assets.ReadEarly(GameOptions.ContentFolder, BootScene.SplashArt);
-        Task.Run(() => Json.Describe(Json.Asset, FirstRecords));
+        Task.Run(static () =>
+        {
+            Json.Describe(Json.Asset, FirstRecords);
+            Json.Describe(Json.General, RemoteField.JsonHeldTypes(FirstRecords));
+        });
     }
 
     /// <summary>
