@@ -225,9 +225,7 @@ public static class Assets
     {
         try
         {
-            var picture = SafePath.Inside(contentFolder, path + ".svg") is { } file && File.Exists(file)
-                ? Picture.FromSvg(File.ReadAllText(file))
-                : null;
+            var picture = SafePath.Inside(contentFolder, path + ".svg") is { } file && File.Exists(file) ? ReadPicture(file) : null;
             picture?.AssetPath = path;
             return picture;
         }
