@@ -61,25 +61,23 @@ public sealed class OutlinedImage : IDisposable
     /// </summary>
     private static SKPoint[]? Outline(SKImage image)
     {
-        using var bitmap = SKBitmap.FromImage(image);
-        List<SKPoint> corners = [];
-        for (int y = 0; y < bitmap.Height; y++)
-        {
-            int left = -1, right = -1;
-            for (int x = 0; x < bitmap.Width; x++)
-            {
-                if (bitmap.GetPixel(x, y).Alpha == 0)
-                    continue;
-                if (left < 0)
-                    left = x;
-                right = x;
-            }
+        // Only the alpha of each pixel, a byte apiece, read in one call rather than a call a pixel.
+        using var alpha = new SKBitmap(new SKImageInfo(image.Width, image.Height, SKColorType.Alpha8, SKAlphaType.Premul));
+        if (!image.ReadPixels(alpha.Info, alpha.GetPixels(), alpha.RowBytes, 0, 0))
+            return null;
 
+        var bytes = alpha.GetPixelSpan();
+        List<SKPoint> corners = [];
+        for (int y = 0; y < alpha.Height; y++)
+        {
+            var row = bytes.Slice(y * alpha.RowBytes, alpha.Width);
+            int left = row.IndexOfAnyExcept((byte)0);
             if (left < 0)
                 continue;
+            int right = row.LastIndexOfAnyExcept((byte)0);
 
             var (top, bottom, start, end) = (y - Margin, y + 1 + Margin, left - Margin, right + 1 + Margin);
-            if (top <= 0 || start <= 0 || bottom >= bitmap.Height || end >= bitmap.Width)
+            if (top <= 0 || start <= 0 || bottom >= alpha.Height || end >= alpha.Width)
                 return null;
             corners.AddRange([new(start, top), new(start, bottom), new(end, top), new(end, bottom)]);
         }
