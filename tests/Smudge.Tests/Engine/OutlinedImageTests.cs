@@ -15,24 +15,46 @@ public sealed class OutlinedImageTests
         foreach (float radius in new[] { 22f, 40f })
         {
             using var image = Disc(radius);
-            using var outlined = new OutlinedImage(image);
-            var dest = SKRect.Create(-32.5f * scale, -30 * scale, 65 * scale, 60 * scale);
+            AssertDrawnAlike(image, degrees, scale, opacity, offset, $"Radius {radius}");
+        }
+    }
 
-            using var whole = Drawn(canvas => Blitter.Draw(canvas, image, dest, opacity));
-            using var within = Drawn(canvas => outlined.Draw(canvas, dest, opacity));
+    /// <summary>Images whose outline has the fewest corners, or lies along one line, or is none at all.</summary>
+    [Theory]
+    [InlineData(30, 28, 1, 1)]
+    [InlineData(10, 30, 40, 1)]
+    [InlineData(30, 8, 1, 40)]
+    [InlineData(0, 0, 0, 0)]
+    public void An_odd_image_turned_paints_just_what_a_draw_of_the_whole_image_paints(int left, int top, int width, int height)
+    {
+        using var image = Blitter.Render(new SKSizeI(65, 60), canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Teal };
+            canvas.DrawRect(left, top, width, height, paint);
+        });
 
-            Assert.True(whole.GetPixelSpan().SequenceEqual(within.GetPixelSpan()), $"Radius {radius}");
+        AssertDrawnAlike(image, 33, 1.4f, 0.9f, 0.25f, $"{width} by {height}");
+    }
 
-            SKBitmap Drawn(Action<SKCanvas> draw)
-            {
-                var bitmap = new SKBitmap(new SKImageInfo(100, 100));
-                using var canvas = new SKCanvas(bitmap);
-                canvas.Clear(SKColors.SkyBlue);
-                canvas.Translate(50 + offset, 50 - offset);
-                canvas.RotateDegrees(degrees);
-                draw(canvas);
-                return bitmap;
-            }
+    private static void AssertDrawnAlike(SKImage image, float degrees, float scale, float opacity, float offset, string what)
+    {
+        using var outlined = new OutlinedImage(image);
+        var dest = SKRect.Create(-32.5f * scale, -30 * scale, 65 * scale, 60 * scale);
+
+        using var whole = Drawn(canvas => Blitter.Draw(canvas, image, dest, opacity));
+        using var within = Drawn(canvas => outlined.Draw(canvas, dest, opacity));
+
+        Assert.True(whole.GetPixelSpan().SequenceEqual(within.GetPixelSpan()), what);
+
+        SKBitmap Drawn(Action<SKCanvas> draw)
+        {
+            var bitmap = new SKBitmap(new SKImageInfo(100, 100));
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.SkyBlue);
+            canvas.Translate(50 + offset, 50 - offset);
+            canvas.RotateDegrees(degrees);
+            draw(canvas);
+            return bitmap;
         }
     }
 
