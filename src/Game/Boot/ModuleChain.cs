@@ -35,13 +35,15 @@ internal sealed class ModuleChain(AppInitialize app)
 
     /// <summary>
     /// The remote settings take their first steps in the next two frames, and then wait for their fetch, which leaves the
-    /// frames idle: the sound device is opened in one of them, rather than by the game scene's first sound.
+    /// frames idle: the sound device is opened in one of them, rather than by the game scene's first sound. With the music
+    /// and the sounds off, nothing opens it until the player turns one of them on.
     /// </summary>
     private static IEnumerator<Wait> OpenAudioWhileFetching()
     {
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
-        App.OpenAudio();
+        if (SettingsTray.IsAnySoundOn)
+            App.OpenAudio();
     }
 
     private void CheckVersion()

@@ -36,10 +36,14 @@ public sealed class SettingsObject : Component
     protected override void OnCreated()
     {
         Owner.Require<Button>().Clicked += ButtonClick;
-        state = Preferences.HasKey(prefs) ? Preferences.GetString(prefs) == On : isStartActive;
+        state = IsOn(prefs, isStartActive);
         Store();
         ChangeButtonSprite();
     }
+
+    /// <summary>The stored state of the toggle under <paramref name="prefs"/>, whether or not one is shown.</summary>
+    public static bool IsOn(string prefs, bool isStartActive) =>
+        Preferences.HasKey(prefs) ? Preferences.GetString(prefs) == On : isStartActive;
 
     private void Store() => Preferences.SetString(prefs, state ? On : Off);
 }

@@ -5,6 +5,9 @@ internal sealed class SettingsTray
 {
     private const float Width = 600;
     private const float Height = 950;
+    private const string MusicKey = "Music";
+    private const string SoundKey = "Sound";
+    private const bool StartsOn = true;
 
     private readonly SceneObject _rows;
 
@@ -17,9 +20,9 @@ internal sealed class SettingsTray
         Group = tray.Owner.Add<PozitionChanger>();
         _rows = tray.Owner.AddColumn("rows", spacing: 12).Stretched().Owner;
 
-        Music = AddToggle("music", "Hud/Music", "Music");
+        Music = AddToggle("music", "Hud/Music", MusicKey);
         Music.Owner.Add<MusicButton>();
-        Sound = AddToggle("sound", "Hud/Sound", "Sound");
+        Sound = AddToggle("sound", "Hud/Sound", SoundKey);
         Sound.Owner.Add<SoundButton>();
         Haptics = AddToggle("haptics", "Hud/Haptics", "Haptic");
 
@@ -28,6 +31,9 @@ internal sealed class SettingsTray
         AddRow("privacy", "Hud/Privacy", "shield").Button.Clicks(links.Privacy);
         AddRow("terms", "Hud/Terms", "document").Button.Clicks(links.Terms);
     }
+
+    /// <summary>Whether the player has the music or the sounds on, before the tray is built.</summary>
+    public static bool IsAnySoundOn => SettingsObject.IsOn(MusicKey, StartsOn) || SettingsObject.IsOn(SoundKey, StartsOn);
 
     public PozitionChanger Group { get; }
     public SettingsObject Music { get; }
@@ -38,7 +44,7 @@ internal sealed class SettingsTray
     {
         var (button, icon) = AddRow(name, term, name);
         return button.Owner.Add(
-            new SettingsObject { prefs = key, isStartActive = true, eventImageSO = SeasonalPictures.Of(name), image = icon });
+            new SettingsObject { prefs = key, isStartActive = StartsOn, eventImageSO = SeasonalPictures.Of(name), image = icon });
     }
 
     private (Button Button, Image Icon) AddRow(string name, string term, string iconName)
