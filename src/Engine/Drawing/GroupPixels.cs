@@ -272,9 +272,12 @@ internal sealed class GroupPixels : Graphic
         _isReadying = true;
         PixelSheet.DrawOnWorker(null, size, sheet =>
         {
-            if (job != _readying || _turned is not null)
+            if (job != _readying)
                 return false;
-            (_turned, _isReadying) = (sheet, false);
+            _isReadying = false;
+            if (_turned is not null)
+                return false;
+            _turned = sheet;
             return true;
         });
     }
