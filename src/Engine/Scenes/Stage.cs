@@ -5,6 +5,7 @@ public static class Stage
 {
     private static readonly List<SceneObject> RootObjects = [];
     private static readonly List<Scene> Loaded = [];
+    private static Built? _ahead;
 
     /// <summary>The top-level objects, back to front.</summary>
     public static IReadOnlyList<SceneObject> Roots => RootObjects;
@@ -33,6 +34,27 @@ public static class Stage
         return load;
     }
 
+    /// <summary>
+    /// Makes a scene's objects now, hidden and with none of their components created, for its next load to show: a frame
+    /// with time to spare pays for building them, rather than the frame of the load. One scene is held so; building
+    /// another frees it. Only the scene's own tree waits: any other top-level object that its builder makes is as the
+    /// builder leaves it, and joins the scene when that is loaded.
+    /// </summary>
+    public static void BuildAhead(string name)
+    {
+        _ahead?.Roots[0].Destroy();
+        _ahead = null;
+        try
+        {
+            if (Templates.Find(name) is { } template)
+                _ahead = Build(name, template);
+        }
+        catch (Exception)
+        {
+            // The load builds it again, and reports the fault there.
+        }
+    }
+
     /// <summary>Destroys the scene's objects, except those that survive scene loads.</summary>
     public static void Unload(Scene scene)
     {
@@ -47,12 +69,26 @@ public static class Stage
         var scene = new Scene(name);
         Loaded.Add(scene);
 
-        // The builder may make further top-level objects; they belong to the new scene too.
+        var built = _ahead is { Roots: [{ IsAlive: true }, ..] } ahead && ahead.Name == name ? ahead : Build(name, template);
+        if (built == _ahead)
+            _ahead = null;
+
+        // What was built ahead stacks above what has been made since, as it would if it were built now.
+        foreach (var root in built.Roots.Where(root => root.IsAlive && root.Scene is not null))
+        {
+            root.Scene = scene;
+            Restack(root);
+        }
+
+        built.Roots[0].SetActive(true);
+    }
+
+    /// <summary>The template's tree first, and then the further top-level objects that its builder makes.</summary>
+    private static Built Build(string name, Template template)
+    {
         var earlier = RootObjects.ToHashSet();
         var root = template.Build(parent: null);
-        foreach (var added in RootObjects.Where(added => !earlier.Contains(added) && added.Scene is not null))
-            added.Scene = scene;
-        root.SetActive(true);
+        return new Built(name, [root, .. RootObjects.Where(added => !earlier.Contains(added) && added != root)]);
     }
 
     internal static void AddRoot(SceneObject root)
@@ -74,6 +110,8 @@ public static class Stage
         foreach (var root in Enumerable.Reverse(RootObjects).ToList())
             root.Destroy();
     }
+
+    private sealed record Built(string Name, List<SceneObject> Roots);
 
     private static void Insert(SceneObject root) =>
         RootObjects.Insert(RootObjects.FindLastIndex(other => other.Depth <= root.Depth) + 1, root);

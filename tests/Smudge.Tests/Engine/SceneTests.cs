@@ -45,6 +45,36 @@ public class SceneTests
     });
 
     [Fact]
+    public void A_scene_built_ahead_waits_hidden_until_its_load_shows_it_above_what_was_made_since() => Fresh.Engine(app =>
+    {
+        var steps = new List<string>();
+        int builds = 0;
+        Templates.Register(new Template("first", _ => { }), new Template("second", root =>
+        {
+            builds++;
+            root.Add(new Spy("a", steps));
+        }));
+        Stage.LoadAdditive("first");
+        app.Frames();
+        var first = Stage.ActiveScene!;
+
+        Stage.BuildAhead("second");
+        app.Frames();
+        new SceneObject("popup");
+        Assert.Empty(steps);
+        Assert.DoesNotContain(Stage.ActiveObjects, node => node.Name == "second");
+
+        var load = Stage.LoadAdditive("second");
+        app.WaitUntil(() => load.IsDone);
+        Assert.Equal(["first", "popup", "second"], Stage.Roots.Select(root => root.Name));
+        Stage.Unload(first);
+
+        Assert.Equal(1, builds);
+        Assert.Equal("a created, a enabled, a start, a frame", string.Join(", ", steps));
+        Assert.Equal(["second"], Stage.Roots.Select(root => root.Name));
+    });
+
+    [Fact]
     public void Game_time_stands_still_at_scale_zero_and_real_time_does_not() => Fresh.Engine(app =>
     {
         var done = new List<string>();
