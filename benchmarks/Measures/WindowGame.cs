@@ -41,8 +41,8 @@ internal static class WindowGame
     }
 
     /// <summary>
-    /// Looks, first in each frame, for a level that can be played, and says so once a frame with it has been painted. It
-    /// asks nothing of the loop, which wakes early for posted work.
+    /// Looks, first in each frame, for a level that can be played, and says so once a frame with it has been painted: at
+    /// the start of the next frame, which it asks for at once, as a bare window says so as soon as it has presented.
     /// </summary>
     private sealed class ReadyWatch : Component
     {
@@ -59,6 +59,8 @@ internal static class WindowGame
             }
 
             _seen = Stage.Find<Level>() is { isCompleted: false };
+            if (_seen)
+                App.RequestFrame();
         }
     }
 }
