@@ -3,6 +3,9 @@ namespace PellucorGames.Engine;
 /// <summary>The running application: started once on a host, stepped frame by frame, and quit.</summary>
 public static class App
 {
+    /// <summary>How many rounds of posted work the end of a frame serves: see <see cref="Frame"/>.</summary>
+    private const int PostedRoundsAfterFrame = 3;
+
     private static readonly Queue<HostEvent> Events = new();
     private static readonly MainThreadContext MainThread = new(RequestFrame);
     private static IHost? _host;
@@ -70,6 +73,11 @@ public static class App
         Routine.StepAll();
         Tween.StepAll();
         FrameLoop.RunLateStep();
+
+        // What the frame posted is served before it is painted, rather than a paint later, and so are the answers to it
+        // for a few rounds: a short chain of calls and answers, each a post, goes on without waiting a paint for each
+        // step, while a post that posts itself again runs only a few times a frame.
+        MainThread.Drain(rounds: PostedRoundsAfterFrame);
         if (Routine.SoonestRealDeadline() is { } due)
             Host.RequestFrame(Time.Until(due));
     }
@@ -88,7 +96,10 @@ public static class App
         Assets.ReleasePixels();
     }
 
-    /// <summary>Runs <paramref name="action"/> on the main thread, early in the next frame. Safe from any thread.</summary>
+    /// <summary>
+    /// Runs <paramref name="action"/> on the main thread: at the end of this frame when posted from its steps, else early
+    /// in the next one. Safe from any thread.
+    /// </summary>
     public static void Post(Action action) => MainThread.Post(action);
 
     /// <summary>

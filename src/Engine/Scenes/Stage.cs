@@ -22,7 +22,7 @@ public static class Stage
     /// <summary>The matching components of the active objects.</summary>
     public static IEnumerable<T> FindAll<T>() where T : class => ActiveObjects.SelectMany(node => node.Components.OfType<T>());
 
-    /// <summary>Loads a scene beside the loaded ones, in the next frame.</summary>
+    /// <summary>Loads a scene beside the loaded ones, as posted work runs: see <see cref="App.Post"/>.</summary>
     public static SceneLoad LoadAdditive(string name)
     {
         var load = new SceneLoad();

@@ -79,5 +79,29 @@ public class HostTests
         }
     });
 
+    [Fact]
+    public void Posts_made_in_a_frame_are_served_before_it_ends_for_a_few_rounds_and_later_ones_wait() => Fresh.Engine(app =>
+    {
+        List<(int Step, long Frame)> served = [];
+        long frame = 0;
+        DelayedCall.After(0, () =>
+        {
+            frame = Time.FrameCount;
+            PostStep(1);
+        });
+
+        app.Frames(4);
+
+        Assert.Equal(
+            [(1, frame), (2, frame), (3, frame), (4, frame + 1), (5, frame + 1), (6, frame + 1), (7, frame + 1), (8, frame + 2)],
+            served[..8]);
+
+        void PostStep(int step) => App.Post(() =>
+        {
+            served.Add((step, Time.FrameCount));
+            PostStep(step + 1);
+        });
+    });
+
     private sealed class Ticker : Component;
 }
