@@ -20,7 +20,14 @@ public sealed class Driftal : Module<Driftal, DriftalConfig, DriftalDebugger>
     /// <summary>What each key is worth when the remote side does not define it; filled before the providers start.</summary>
     public IReadOnlyDictionary<string, object?> DefaultRemoteVariables => _defaults;
 
-    public static void Inject() => RunLoadHook();
+    /// <summary>
+    /// The load hook. The cache is read on a worker meanwhile, since the binding, which opens it, comes in the first frame.
+    /// </summary>
+    public static void Inject()
+    {
+        HoardelModule.Hoardel.ReadPlayerPrefsAhead(nameof(Driftal));
+        RunLoadHook();
+    }
 
     /// <summary>Lists an object for binding. One that comes after the binding has begun is not bound in this launch.</summary>
     public static void RegisterConfig(object? config)

@@ -53,10 +53,15 @@ public static class Encryptor
     }
 
     /// <summary>The result is as long as the ciphertext: zeros stand where the padding was.</summary>
-    public static byte[] Decrypt(byte[] record)
+    public static byte[] Decrypt(byte[] record) => Decrypt(record, phrase: null);
+
+    /// <summary>As <see cref="Decrypt(byte[])"/>, under the phrase given: safe from any thread.</summary>
+    internal static byte[] Decrypt(byte[] record, string? phrase)
     {
         byte[] salt = record[..Size];
-        byte[] key = RecordKeys.TryRemove(Convert.ToBase64String(salt), out var ahead) ? ahead.Value : Derive(KEY_PHRASE, salt);
+        byte[] key = RecordKeys.TryRemove(Convert.ToBase64String(salt), out var ahead)
+            ? ahead.Value
+            : Derive(phrase ?? KEY_PHRASE, salt);
         return Transform(encrypt: false, key, record[Size..(2 * Size)], record[(2 * Size)..]);
     }
 

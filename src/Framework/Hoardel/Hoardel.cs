@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using PellucorGames.HoardelModule.Format;
+using PellucorGames.Toolwick;
 
 namespace PellucorGames.HoardelModule;
 
@@ -10,6 +12,9 @@ public abstract class Hoardel
 {
     /// <summary>Added to a record's name to keep the latest one that could not be read.</summary>
     private protected const string SetAsideEnding = ".unreadable";
+
+    /// <summary>The records read ahead, by store id, each with what it holds once a worker has read it.</summary>
+    private static readonly ConcurrentDictionary<string, ReadAhead> Ahead = new();
 
     private readonly bool _autoSave;
     private bool _storageIsUnreadable;
@@ -43,6 +48,12 @@ public abstract class Hoardel
     /// <summary>Lets stores hold a class, lists of it, and the classes in its fields. Call it before opening them.</summary>
     /// <remarks>Records name the class, its namespace and its fields, so renaming one loses what players have stored.</remarks>
     public static void Register<T>() where T : class => RecordTypes.Register(typeof(T));
+
+    /// <summary>
+    /// Decrypts and reads on a worker the record that the preferences hold for the store <paramref name="id"/>, for its
+    /// opening to take when that record is still the one stored by then and the worker is done. Main thread only.
+    /// </summary>
+    public static void ReadPlayerPrefsAhead(string id) => new HoardelPlayerPrefs(id, null, autoSave: false).StartReadingAhead();
 
     /// <summary>Opens the store whose record is in the preferences.</summary>
     public static Hoardel PlayerPrefs(string id, HoardelErrorHandler? onError = null, bool autoSave = true) =>
@@ -121,7 +132,7 @@ public abstract class Hoardel
         try
         {
             if (Read() is { Length: > 0 } record)
-                StoredValues = HoardelUtils.Deserialize(Encryptor.Decrypt(record));
+                StoredValues = ReadAheadOf(record) ?? HoardelUtils.Deserialize(Encryptor.Decrypt(record));
             else
                 Log.Info("Hoardel : No save file found. Creating new one.");
         }
@@ -134,6 +145,31 @@ public abstract class Hoardel
 
         return this;
     }
+
+    private void StartReadingAhead()
+    {
+        byte[] record;
+        try
+        {
+            record = Read();
+        }
+        catch (FormatException)
+        {
+            // Opening the store will say so.
+            return;
+        }
+
+        if (record.Length == 0 || PelUtility.LoadConfig<HoardelConfig>() is not { } config)
+            return;
+
+        var ahead = new ReadAhead(record);
+        Ahead[Id] = ahead;
+        App.RunOnWorker(() => ahead.Read(config.KeyPhrase));
+    }
+
+    /// <summary>What the worker read from this very record, if it is done; the record is dropped either way.</summary>
+    private Dictionary<string, object?>? ReadAheadOf(byte[] record) =>
+        Ahead.TryRemove(Id, out var ahead) && ahead.Record.AsSpan().SequenceEqual(record) ? ahead.Values : null;
 
     private byte[]? MakeRecord()
     {
@@ -152,5 +188,25 @@ public abstract class Hoardel
     {
         Log.Info(line);
         ErrorCallback?.Invoke(HoardelError.CorruptedFile);
+    }
+
+    private sealed class ReadAhead(byte[] record)
+    {
+        private volatile Dictionary<string, object?>? _values;
+
+        public byte[] Record => record;
+        public Dictionary<string, object?>? Values => _values;
+
+        public void Read(string phrase)
+        {
+            try
+            {
+                _values = HoardelUtils.Deserialize(Encryptor.Decrypt(record, phrase));
+            }
+            catch (Exception)
+            {
+                // Damage surfaces as almost any kind of exception; opening the store reads the record again, and says so.
+            }
+        }
     }
 }

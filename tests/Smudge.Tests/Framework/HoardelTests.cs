@@ -131,6 +131,40 @@ public class HoardelTests
     }
 
     [Fact]
+    public void A_store_read_ahead_opens_with_its_record_unless_that_has_changed_since_and_damage_is_still_told()
+    {
+        var fixture = StoreFixture.Named("primitives");
+        using var device = StoreFixture.DeviceWith(fixture.Record);
+        Fresh.Engine(device, app =>
+        {
+            byte[] damaged = Convert.FromBase64String(fixture.Record);
+            damaged[64] ^= 0x5A;
+            Preferences.SetString("damaged", Convert.ToBase64String(damaged));
+            Hoardel.ReadPlayerPrefsAhead("store");
+            Hoardel.ReadPlayerPrefsAhead("damaged");
+            app.Frames();
+
+            Assert.Equal(fixture.Map.ToList(), Open().StoredValues.ToList());
+            List<HoardelError> errors = [];
+            Assert.Empty(Hoardel.PlayerPrefs("damaged", errors.Add).StoredValues);
+            Assert.Equal([HoardelError.CorruptedFile], errors);
+
+            Hoardel.ReadPlayerPrefsAhead("store");
+            app.Frames();
+            var store = Open();
+            store.Set("n", 2);
+            store.Save();
+            Hoardel.ReadPlayerPrefsAhead("store");
+            store.Set("n", 3);
+            store.Save();
+            app.Frames();
+
+            Assert.Equal(3, Open().Get<int>("n"));
+            Assert.Empty(app.TakeExceptions());
+        });
+    }
+
+    [Fact]
     public void No_changed_byte_of_a_stream_gets_past_the_store_as_an_exception_or_a_foreign_object() => Fresh.Engine(app =>
     {
         Hoardel.Register<Shelf>();
