@@ -30,24 +30,21 @@ internal sealed class ModuleChain(AppInitialize app)
         app.FillProgressBar(0.1f);
         Driftal.RegisterConfig(app.remoteData);
         Start(Driftal.Instance, then: CheckVersion);
-        app.StartRoutine(UseTheFetchsWait());
+        app.StartRoutine(UseTheFetchWait());
     }
 
     /// <summary>
-    /// The remote settings take their first steps in the next two frames, and then wait for their fetch, which leaves the
-    /// frames idle. The sound device is opened in one of them, rather than by the game scene's first sound; with the music
-    /// and the sounds off, nothing opens it until the player turns one of them on. The game scene's objects are then made,
-    /// hidden until the chain loads the scene: they read the remote settings only once they are created, after the answer.
+    /// The remote settings take their first steps within this frame, and then wait for their fetch, which leaves the next
+    /// frame idle. The sound device is opened there, rather than by the game scene's first sound; with the music and the
+    /// sounds off, nothing opens it until the player turns one of them on. The game scene's objects are then made, hidden
+    /// until the chain loads the scene: they read the remote settings only once they are created, after the answer.
     /// </summary>
-    private IEnumerator<Wait> UseTheFetchsWait()
+    private IEnumerator<Wait> UseTheFetchWait()
     {
-        yield return Wait.NextFrame;
         yield return Wait.NextFrame;
         if (SettingsTray.IsAnySoundOn)
             App.OpenAudio();
-
-        // Posted work runs in a frame that the host brings forward, well before the answer, rather than at the next tick.
-        App.Post(() => Stage.BuildAhead(app.gameScene));
+        Stage.BuildAhead(app.gameScene);
     }
 
     private void CheckVersion()
