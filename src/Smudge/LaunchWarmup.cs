@@ -55,6 +55,9 @@ internal static class LaunchWarmup
         Assets.ReadEarly(GameOptions.ContentFolder, BootScene.SplashArt);
         Task.Run(static () =>
         {
+            // The first line logged, in the start hooks, splits its message at line ends, whose search first costs
+            // milliseconds to compile.
+            _ = $"{new string('-', 64)}\n{new string('-', 64)}".ReplaceLineEndings("\n    ");
             Json.Describe(Json.Asset, FirstRecords);
             Json.Describe(Json.General, RemoteField.JsonHeldTypes(FirstRecords));
         });
