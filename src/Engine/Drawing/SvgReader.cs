@@ -34,11 +34,23 @@ internal sealed class SvgReader
     /// </summary>
     private const int DeepestDrawing = 200, MostDrawn = 100_000;
 
+    /// <summary>
+    /// How much finer than the picture's own pixels a stroke's outline is made, when a clip cuts it: fine enough for the
+    /// picture drawn this many times its size.
+    /// </summary>
+    private const float OutlineScale = 4;
+
     private readonly Dictionary<string, MarkupElement> _byId = [];
     private readonly Dictionary<string, SKPath> _clips = [];
     private readonly HashSet<MarkupElement> _inUse = [];
     private readonly SKRect? _frame;
     private SKCanvas _canvas;
+
+    /// <summary>
+    /// The clip that what is drawn now lies under, on the picture, while shapes take it by their outlines: null when
+    /// there is none, or when the canvas holds it.
+    /// </summary>
+    private SKPath? _cut;
     private bool _drawn;
     private int _depth;
     private int _elements;
@@ -137,28 +149,96 @@ internal sealed class SvgReader
             return;
 
         int saved = _canvas.Save();
-        if (element["transform"] is { } transform)
-            _canvas.Concat(Transform(transform));
-        if (element["clip-path"] is { } clip && clip != "none")
-            _canvas.ClipPath(ClipPath(clip), SKClipOperation.Intersect, antialias: true);
+        var outer = _cut;
+        SKPath? cut = null;
+        try
+        {
+            if (element["transform"] is { } transform)
+                _canvas.Concat(Transform(transform));
+            if (element["clip-path"] is { } clip && clip != "none")
+                cut = Cut(ClipPath(clip));
 
-        if (Shapes.Contains(element.Name))
-        {
-            using var path = ShapeOf(element);
-            if (path is not null)
-                Paint(path, style, opacity);
+            if (Shapes.Contains(element.Name))
+            {
+                using var path = ShapeOf(element);
+                if (path is not null)
+                    Paint(path, style, opacity);
+            }
+            else
+            {
+                // A faded group is drawn twice, once to measure it: the count of elements drawn bounds that too.
+                _depth++;
+                if (opacity < 1)
+                {
+                    ClipHere();
+                    SaveLayer(Measure(() => DrawContent(element, style)), opacity);
+                }
+
+                DrawContent(element, style);
+                _depth--;
+            }
         }
-        else
+        finally
         {
-            // A faded group is drawn twice, once to measure it: the count of elements drawn bounds that too.
-            _depth++;
-            if (opacity < 1)
-                SaveLayer(Measure(() => DrawContent(element, style)), opacity);
-            DrawContent(element, style);
-            _depth--;
+            _cut = outer;
+            cut?.Dispose();
         }
 
         _canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// Puts what follows under <paramref name="clip"/>, in the present coordinates, to be taken by each shape as it is
+    /// drawn: the returned clip on the picture, for the caller to dispose, or null when the canvas holds it after all.
+    /// </summary>
+    /// <remarks>
+    /// A clip on the canvas is a mask that is smoothed anew each time the picture is replayed under another matrix,
+    /// which art that moves pays on every frame; a shape cut to the clip by its outline once, here, is drawn as it is.
+    /// </remarks>
+    private SKPath? Cut(SKPath clip)
+    {
+        using var placed = new SKPath(clip);
+        placed.Transform(_canvas.TotalMatrix);
+        var cut = _cut is null ? new SKPath(placed) : _cut.Op(placed, SKPathOp.Intersect);
+        if (cut is null)
+        {
+            ClipHere();
+            _canvas.ClipPath(clip, SKClipOperation.Intersect, antialias: true);
+            return null;
+        }
+
+        return _cut = cut;
+    }
+
+    /// <summary>Clips the canvas to the clip that shapes would take, for what follows until the caller's restore.</summary>
+    private void ClipHere()
+    {
+        if (_cut is null)
+            return;
+        var matrix = _canvas.TotalMatrix;
+        _canvas.ResetMatrix();
+        _canvas.ClipPath(_cut, SKClipOperation.Intersect, antialias: true);
+        _canvas.SetMatrix(matrix);
+        _cut = null;
+    }
+
+    /// <summary>
+    /// What of <paramref name="outline"/>, in the present coordinates, lies inside the clip: null when it cannot be told,
+    /// and the canvas then holds the clip for the rest of the shape.
+    /// </summary>
+    private SKPath? CutOut(SKPath outline)
+    {
+        SKPath? inside = null;
+        if (_cut is not null && _canvas.TotalMatrix.TryInvert(out var inverse))
+        {
+            using var cut = new SKPath(_cut);
+            cut.Transform(inverse);
+            inside = outline.Op(cut, SKPathOp.Intersect);
+        }
+
+        if (inside is null)
+            ClipHere();
+        return inside;
     }
 
     private void DrawContent(MarkupElement element, Style style)
@@ -280,6 +360,7 @@ internal sealed class SvgReader
         CutToFrame(reach);
         if (fills && strokes && opacity < 1)
         {
+            ClipHere();
             SaveLayer(reach, opacity);
             opacity = 1;
         }
@@ -288,7 +369,9 @@ internal sealed class SvgReader
         if (fills)
         {
             using var fill = PaintOf(style.Fill!, style.FillOpacity * opacity, path.Bounds);
-            _canvas.DrawPath(path, fill);
+            using var inside = _cut is null ? null : CutOut(path);
+            if (inside is null || !inside.IsEmpty)
+                _canvas.DrawPath(inside ?? path, fill);
         }
 
         if (strokes)
@@ -301,7 +384,21 @@ internal sealed class SvgReader
             stroke.StrokeMiter = style.Miter;
             using var dash = style.Dashes is { } dashes ? SKPathEffect.CreateDash(dashes, style.DashOffset) : null;
             stroke.PathEffect = dash;
-            _canvas.DrawPath(path, stroke);
+            using var outline = _cut is null ? null : stroke.GetFillPath(path, OutlineScale * Stretch(_canvas.TotalMatrix));
+            using var inside = outline is null ? null : CutOut(outline);
+            if (inside is not null)
+            {
+                // The stroke's outline, cut, is filled with the stroke's paint where it lies.
+                stroke.Style = SKPaintStyle.Fill;
+                stroke.PathEffect = null;
+                if (!inside.IsEmpty)
+                    _canvas.DrawPath(inside, stroke);
+            }
+            else
+            {
+                ClipHere();
+                _canvas.DrawPath(path, stroke);
+            }
         }
     }
 

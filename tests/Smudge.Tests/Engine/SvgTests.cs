@@ -24,6 +24,9 @@ public sealed class SvgTests
         { """<defs><clipPath id="c"><circle cx="20" cy="50" r="15"/></clipPath></defs><g transform="translate(60 0)" clip-path="url(#c)"><rect width="100" height="100" fill="#0f0"/></g>""", 80, 50, Green },
         { """<defs><clipPath id="c"><circle cx="20" cy="50" r="15"/></clipPath></defs><g transform="translate(60 0)" clip-path="url(#c)"><rect width="100" height="100" fill="#0f0"/></g>""", 20, 50, Bare },
 
+        // A gradient under a clip still spans the box of the whole shape, not of what the clip leaves of it.
+        { """<defs><clipPath id="c"><rect x="50" width="50" height="100"/></clipPath><linearGradient id="g"><stop stop-color="#f00"/><stop offset="1" stop-color="#00f"/></linearGradient></defs><rect width="100" height="100" fill="url(#g)" clip-path="url(#c)"/>""", 55, 50, "#ff800080" },
+
         // What is used takes its inherited attributes from the use, and definitions are not drawn where they stand.
         { """<defs><rect id="r" width="10" height="10"/></defs><g fill="#00f"><use href="#r" x="20" y="20"/></g>""", 25, 25, Blue },
         { """<defs><rect id="r" width="10" height="10"/></defs><g fill="#00f"><use href="#r" x="20" y="20"/></g>""", 5, 5, Bare },
@@ -88,6 +91,62 @@ public sealed class SvgTests
 
         using var empty = Picture.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" width="96" height="48"><g fill="none"><rect width="9" height="9"/></g></svg>""");
         Assert.Equal(new Vector2(96, 48), empty.Size);
+    }
+
+    [Fact]
+    public void What_a_clip_cuts_is_drawn_as_the_shapes_that_it_leaves_within_smoothing()
+    {
+        const string Clips = """
+            <clipPath id="round"><circle cx="50" cy="50" r="30"/></clipPath>
+            <clipPath id="left"><rect width="60" height="100"/></clipPath>
+            <clipPath id="right"><rect x="20" width="80" height="100"/></clipPath>
+            <rect id="all" width="100" height="100"/>
+            """;
+        (string Clipped, string Left)[] pairs =
+        [
+            ("""<rect width="100" height="100" fill="#0f0" clip-path="url(#round)"/>""", """<circle cx="50" cy="50" r="30" fill="#0f0"/>"""),
+            ("""<g clip-path="url(#left)"><path d="M10 50H90" stroke="#00f" stroke-width="20" stroke-dasharray="10 5"/></g>""",
+                """<path d="M10 50H60" stroke="#00f" stroke-width="20" stroke-dasharray="10 5"/>"""),
+
+            // Clips within clips, through a transform and a use.
+            ("""<g clip-path="url(#left)"><g transform="translate(20 0)" clip-path="url(#right)"><use href="#all" fill="#f00"/></g></g>""",
+                """<rect x="40" width="20" height="100" fill="#f00"/>"""),
+
+            // What fades as one, a group or a shape both filled and stroked, is cut as it stands.
+            ("""<g clip-path="url(#round)" opacity="0.5"><rect width="100" height="100" fill="#f00"/><rect width="50" height="100" fill="#00f"/></g>""",
+                """<g opacity="0.5"><circle cx="50" cy="50" r="30" fill="#f00"/><path d="M50 20A30 30 0 0 0 50 80z" fill="#00f"/></g>"""),
+            ("""<g clip-path="url(#left)"><rect x="20" y="20" width="60" height="60" fill="#f00" stroke="#00f" stroke-width="10" opacity="0.5"/></g>""",
+                """<g opacity="0.5"><rect x="20" y="20" width="40" height="60" fill="#f00"/><path d="M60 20H20V80H60" fill="none" stroke="#00f" stroke-width="10"/><rect x="15" y="15" width="45" height="10" fill="#00f"/><rect x="15" y="75" width="45" height="10" fill="#00f"/></g>"""),
+        ];
+
+        foreach (var (clipped, left) in pairs)
+        {
+            using var expected = Pixels($"<defs>{Clips}</defs>{left}");
+            using var drawn = Pixels($"<defs>{Clips}</defs>{clipped}");
+            int apart = 0;
+            for (int y = 0; y < drawn.Height; y++)
+            {
+                for (int x = 0; x < drawn.Width; x++)
+                {
+                    SKColor a = drawn.GetPixel(x, y), b = expected.GetPixel(x, y);
+                    int most = new[] { (a.Red * a.Alpha) - (b.Red * b.Alpha), (a.Green * a.Alpha) - (b.Green * b.Alpha), (a.Blue * a.Alpha) - (b.Blue * b.Alpha), 255 * (a.Alpha - b.Alpha) }.Max(Math.Abs) / 255;
+                    Assert.True(most <= 96, $"{clipped} at ({x}, {y}): {a} for {b}");
+                    apart += most > 8 ? 1 : 0;
+                }
+            }
+
+            // Edges alone may be smoothed apart: a few hundred pixels of the 90 000.
+            Assert.True(apart < 600, $"{clipped}: {apart} pixels apart");
+        }
+
+        static SKBitmap Pixels(string art)
+        {
+            using var picture = Picture.FromSvg($"""<svg xmlns="http://www.w3.org/2000/svg" width="300" height="300" viewBox="0 0 100 100">{art}</svg>""");
+            var bitmap = new SKBitmap(new SKImageInfo(300, 300, SKColorType.Bgra8888, SKAlphaType.Unpremul));
+            using var canvas = new SKCanvas(bitmap);
+            picture.Replay(canvas);
+            return bitmap;
+        }
     }
 
     [Fact]
