@@ -3,8 +3,8 @@ namespace PellucorGames.Engine;
 /// <summary>The running application: started once on a host, stepped frame by frame, and quit.</summary>
 public static class App
 {
-    /// <summary>How many rounds of posted work the end of a frame serves: see <see cref="Frame"/>.</summary>
-    private const int PostedRoundsAfterFrame = 3;
+    /// <summary>How many rounds of posted work a frame serves after its steps: see <see cref="Frame"/>.</summary>
+    private const int PostedRoundsInFrame = 3;
 
     private static readonly Queue<HostEvent> Events = new();
     private static readonly MainThreadContext MainThread = new(RequestFrame);
@@ -72,12 +72,14 @@ public static class App
         FrameLoop.RunFrameStep();
         Routine.StepAll();
         Tween.StepAll();
-        FrameLoop.RunLateStep();
 
-        // What the frame posted is served before it is painted, rather than a paint later, and so are the answers to it
-        // for a few rounds: a short chain of calls and answers, each a post, goes on without waiting a paint for each
-        // step, while a post that posts itself again runs only a few times a frame.
-        MainThread.Drain(rounds: PostedRoundsAfterFrame);
+        // What the frame posted is served within it, rather than a paint later, and so are the answers to it for a few
+        // rounds: a short chain of calls and answers, each a post, goes on without waiting a paint for each step, while a
+        // post that posts itself again runs only a few times a frame. It is served before the late step, so that what it
+        // makes is started and laid out before it is painted, as what the frame step makes is.
+        for (int round = 0; round < PostedRoundsInFrame; round++)
+            MainThread.Drain();
+        FrameLoop.RunLateStep();
         if (Routine.SoonestRealDeadline() is { } due)
             Host.RequestFrame(Time.Until(due));
     }
@@ -97,8 +99,8 @@ public static class App
     }
 
     /// <summary>
-    /// Runs <paramref name="action"/> on the main thread: at the end of this frame when posted from its steps, else early
-    /// in the next one. Safe from any thread.
+    /// Runs <paramref name="action"/> on the main thread: before this frame's late step when posted from its steps, else
+    /// early in the next frame. Safe from any thread.
     /// </summary>
     public static void Post(Action action) => MainThread.Post(action);
 

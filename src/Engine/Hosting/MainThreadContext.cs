@@ -18,16 +18,10 @@ internal sealed class MainThreadContext(Action posted) : SynchronizationContext
 
     public override SynchronizationContext CreateCopy() => this;
 
-    /// <summary>
-    /// Runs what was posted before the call, and then, for at most <paramref name="rounds"/> in all, what that posted in
-    /// turn; what the last round posts waits for the next call.
-    /// </summary>
-    public void Drain(int rounds = 1)
+    /// <summary>Runs what was posted before the call; what that posts in turn waits for the next call.</summary>
+    public void Drain()
     {
-        for (int round = 0; round < rounds && !_posted.IsEmpty; round++)
-        {
-            for (int due = _posted.Count; due > 0 && _posted.TryDequeue(out var action); due--)
-                Guard.Run(action);
-        }
+        for (int due = _posted.Count; due > 0 && _posted.TryDequeue(out var action); due--)
+            Guard.Run(action);
     }
 }

@@ -103,5 +103,30 @@ public class HostTests
         });
     });
 
+    [Fact]
+    public void What_a_frame_posts_is_started_and_laid_out_before_it_is_painted() => Fresh.Engine(app =>
+    {
+        List<(string Step, long Frame)> steps = [];
+        long posted = 0;
+        DelayedCall.After(0, () =>
+        {
+            posted = Time.FrameCount;
+            App.Post(() => new SceneObject("posted").Add(new StepNotes(steps)));
+        });
+
+        app.Frames(2);
+
+        Assert.Equal([("start", posted), ("late", posted), ("frame", posted + 1), ("late", posted + 1)], steps);
+    });
+
     private sealed class Ticker : Component;
+
+    private sealed class StepNotes(List<(string Step, long Frame)> steps) : Component
+    {
+        protected internal override void OnStart() => steps.Add(("start", Time.FrameCount));
+
+        protected internal override void OnFrame() => steps.Add(("frame", Time.FrameCount));
+
+        protected internal override void OnLateFrame() => steps.Add(("late", Time.FrameCount));
+    }
 }
