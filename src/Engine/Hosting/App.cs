@@ -76,8 +76,9 @@ public static class App
         // What the frame posted is served within it, rather than a paint later, and so are the answers to it for a few
         // rounds: a short chain of calls and answers, each a post, goes on without waiting a paint for each step, while a
         // post that posts itself again runs only a few times a frame. It is served before the late step, so that what it
-        // makes is started and laid out before it is painted, as what the frame step makes is.
-        for (int round = 0; round < PostedRoundsInFrame; round++)
+        // makes is started and laid out before it is painted, as what the frame step makes is. A quit ends the serving:
+        // what its notices post would run on a stage that has been torn down and saved.
+        for (int round = 0; round < PostedRoundsInFrame && !IsQuitting; round++)
             MainThread.Drain();
         FrameLoop.RunLateStep();
         if (Routine.SoonestRealDeadline() is { } due)

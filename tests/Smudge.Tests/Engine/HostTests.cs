@@ -119,6 +119,22 @@ public class HostTests
         Assert.Equal([("start", posted), ("late", posted), ("frame", posted + 1), ("late", posted + 1)], steps);
     });
 
+    [Fact]
+    public void What_a_quit_posts_is_not_served() => Fresh.Engine(app =>
+    {
+        bool served = false;
+        DelayedCall.After(0, () => App.Post(() =>
+        {
+            App.Quit();
+            App.Post(() => served = true);
+        }));
+
+        app.Frames();
+
+        Assert.True(App.IsQuitting);
+        Assert.False(served);
+    });
+
     private sealed class Ticker : Component;
 
     private sealed class StepNotes(List<(string Step, long Frame)> steps) : Component
