@@ -16,6 +16,9 @@ namespace Smudge.Boot;
 /// <summary>Starts the modules one after another, whatever each reports, and then brings in the game scene.</summary>
 internal sealed class ModuleChain(AppInitialize app)
 {
+    /// <summary>Set once the chain has come to loading the game scene, after which it is not built ahead.</summary>
+    private bool _loading;
+
     public void InitializePelSDK() => Start(DataUsageConsentManager.Instance, then: StartRemoteSettings);
 
     private static void Start<TModule>(GuardedSingleton<TModule> module, Action? then = null)
@@ -37,14 +40,16 @@ internal sealed class ModuleChain(AppInitialize app)
     /// The remote settings take their first steps within this frame, and then wait for their fetch, which leaves the next
     /// frame idle. The sound device is opened there, rather than by the game scene's first sound; with the music and the
     /// sounds off, nothing opens it until the player turns one of them on. The game scene's objects are then made, hidden
-    /// until the chain loads the scene: they read the remote settings only once they are created, after the answer.
+    /// until the chain loads the scene: they read the remote settings only once they are created, after the answer. When
+    /// the answer has come at once, offline for one, the chain may be loading the scene already, and nothing is made.
     /// </summary>
     private IEnumerator<Wait> UseTheFetchWait()
     {
         yield return Wait.NextFrame;
         if (SettingsTray.IsAnySoundOn)
             App.OpenAudio();
-        Stage.BuildAhead(app.gameScene);
+        if (!_loading)
+            Stage.BuildAhead(app.gameScene);
     }
 
     private void CheckVersion()
@@ -80,6 +85,7 @@ internal sealed class ModuleChain(AppInitialize app)
         app.FillProgressBar(0.5f);
         app.AppOpen.Subscribe();
         AdIdUtility.FetchAndDo(id => MainThreadDispatcher.Enqueue(() => app.CheckTester(id)));
+        _loading = true;
         app.StartRoutine(LoadGame());
     }
 

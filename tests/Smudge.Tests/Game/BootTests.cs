@@ -1,6 +1,7 @@
 using PellucorGames.PingoraModule;
 using PellucorGames.TallyraModule;
 using Smudge.Boot;
+using Smudge.Hud;
 
 namespace Smudge.Tests.Game;
 
@@ -27,6 +28,21 @@ public class BootTests
             Assert.Equal(LevelOrderList.Packaged.LastId, AppInitialize.Instance.levelCountInThisBuild);
             Assert.False(AppInitialize.Instance.remoteData.androidRateUsPopUpEnabled);
             game.WinAndGoOn();
+        });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_game_scene_is_made_once_however_soon_the_chain_comes_to_it(bool offline)
+    {
+        using var device = new Device { Offline = offline }.AtLevel(1);
+        Fresh.Game(device, game =>
+        {
+            game.WaitForLevel();
+            game.Wait(1);
+
+            Assert.Single(Stage.Roots, root => root.Name == GameScene.Name);
         });
     }
 
