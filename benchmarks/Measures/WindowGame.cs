@@ -41,8 +41,9 @@ internal static class WindowGame
     }
 
     /// <summary>
-    /// Looks, first in each frame, for a level that can be played, and says so once a frame with it has been painted: at
-    /// the start of the next frame, which it asks for at once, as a bare window says so as soon as it has presented.
+    /// Looks for a level that can be played in its late step, after all that the frame makes, and says so at the start of
+    /// the next frame, which it asks for at once: by then the frame with the level has been painted, as a bare window says
+    /// so as soon as it has presented.
     /// </summary>
     private sealed class ReadyWatch : Component
     {
@@ -52,12 +53,15 @@ internal static class WindowGame
 
         protected override void OnFrame()
         {
-            if (_seen)
-            {
-                Figures.Ready();
-                Owner.Destroy();
-            }
+            if (!_seen)
+                return;
 
+            Figures.Ready();
+            Owner.Destroy();
+        }
+
+        protected override void OnLateFrame()
+        {
             _seen = Stage.Find<Level>() is { isCompleted: false };
             if (_seen)
                 App.RequestFrame();
