@@ -42,7 +42,8 @@ public static class Stage
     /// </summary>
     public static void BuildAhead(string name)
     {
-        _ahead?.Roots[0].Destroy();
+        foreach (var root in _ahead?.Roots ?? [])
+            root.Destroy();
         _ahead = null;
         try
         {
@@ -69,9 +70,11 @@ public static class Stage
         var scene = new Scene(name);
         Loaded.Add(scene);
 
-        var built = _ahead is { Roots: [{ IsAlive: true }, ..] } ahead && ahead.Name == name ? ahead : Build(name, template);
-        if (built == _ahead)
+        // What was built ahead for this name is let go, taken or not: a tree that its scene destroyed is built again.
+        var ahead = _ahead?.Name == name ? _ahead : null;
+        if (ahead is not null)
             _ahead = null;
+        var built = ahead is { Roots: [{ IsAlive: true }, ..] } ? ahead : Build(name, template);
 
         // What was built ahead stacks above what has been made since, as it would if it were built now.
         foreach (var root in built.Roots.Where(root => root.IsAlive && root.Scene is not null))

@@ -75,6 +75,21 @@ public class SceneTests
     });
 
     [Fact]
+    public void A_scene_built_ahead_again_lets_the_first_build_go_with_the_top_level_objects_it_made() => Fresh.Engine(app =>
+    {
+        Templates.Register(new Template("first", _ => { }), new Template("second", _ => new SceneObject("badge")));
+        Stage.LoadAdditive("first");
+        app.Frames();
+
+        Stage.BuildAhead("second");
+        Stage.BuildAhead("second");
+        var load = Stage.LoadAdditive("second");
+        app.WaitUntil(() => load.IsDone);
+
+        Assert.Equal(["first", "second", "badge"], Stage.Roots.Select(root => root.Name));
+    });
+
+    [Fact]
     public void Game_time_stands_still_at_scale_zero_and_real_time_does_not() => Fresh.Engine(app =>
     {
         var done = new List<string>();
