@@ -65,9 +65,9 @@ internal static class LaunchWarmup
 
     /// <summary>
     /// Text is first drawn in the first frame, long after the start hooks begin, while composing is wanted at once: its
-    /// warming waits for the cores that composing takes.
+    /// warming waits for the cores that composing takes. The task is the warming's.
     /// </summary>
-    public static void AfterComposing(Task composing) =>
+    public static Task AfterComposing(Task composing) =>
         composing.ContinueWith(static _ => Label.WarmUp(FontWeight.Bold, FontWeight.ExtraBold), TaskScheduler.Default);
 
     /// <summary>

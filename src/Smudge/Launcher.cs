@@ -20,10 +20,10 @@ public static class Launcher
         // Composing touches nothing of the host, so it goes on on a worker while the host opens its window. Waiting for
         // it blocks no frame: there is none yet.
         var composing = Task.Run(() => Compose(options));
-        LaunchWarmup.AfterComposing(composing);
-        var host = Open(openHost, composing);
+        var warming = LaunchWarmup.AfterComposing(composing);
+        var host = Open(openHost, composing, warming);
         using var closing = host as IDisposable;
-        var startup = Composed(composing);
+        var startup = Composed(composing, warming);
         Preferences.Trouble += Console.Error.WriteLine;
         App.Start(host, startup);
         Assets.Warm("Art", Mascot.Art, (typeof(WheelConfig), WheelConfig.AssetPath));
@@ -41,7 +41,7 @@ public static class Launcher
     }
 
     /// <summary>Opens the host; when that fails, a fault in the wiring is told first, as it would be without a host.</summary>
-    private static THost Open<THost>(Func<THost> openHost, Task<Startup> composing)
+    private static THost Open<THost>(Func<THost> openHost, Task<Startup> composing, Task warming)
     {
         try
         {
@@ -49,13 +49,27 @@ public static class Launcher
         }
         catch
         {
-            Composed(composing);
+            Composed(composing, warming);
+            Ended(warming);
             throw;
         }
     }
 
 #pragma warning disable RS0030 // Before the first frame, waiting blocks none.
-    private static Startup Composed(Task<Startup> composing) => composing.GetAwaiter().GetResult();
+    /// <summary>
+    /// What composing made. When it failed, the run ends with it: the text warm-up that follows composing is let finish
+    /// first, as the process's exit would cut it off inside the font libraries, which crashes the process.
+    /// </summary>
+    private static Startup Composed(Task<Startup> composing, Task warming)
+    {
+        Ended(composing);
+        if (!composing.IsCompletedSuccessfully)
+            Ended(warming);
+        return composing.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Waits for a task to end, however it ends.</summary>
+    private static void Ended(Task task) => task.ContinueWith(static _ => { }, TaskScheduler.Default).GetAwaiter().GetResult();
 #pragma warning restore RS0030
 
     private static Startup Compose(GameOptions options)
