@@ -33,23 +33,6 @@ internal sealed class ModuleChain(AppInitialize app)
         app.FillProgressBar(0.1f);
         Driftal.RegisterConfig(app.remoteData);
         Start(Driftal.Instance, then: CheckVersion);
-        app.StartRoutine(UseTheFetchWait());
-    }
-
-    /// <summary>
-    /// The remote settings take their first steps within this frame, and then wait for their fetch, which leaves the next
-    /// frame idle. The sound device is opened there, rather than by the game scene's first sound; with the music and the
-    /// sounds off, nothing opens it until the player turns one of them on. The game scene's objects are then made, hidden
-    /// until the chain loads the scene: they read the remote settings only once they are created, after the answer. When
-    /// the answer has come at once, offline for one, the chain may be loading the scene already, and nothing is made.
-    /// </summary>
-    private IEnumerator<Wait> UseTheFetchWait()
-    {
-        yield return Wait.NextFrame;
-        if (SettingsTray.IsAnySoundOn)
-            App.OpenAudio();
-        if (!_loading)
-            Stage.BuildAhead(app.gameScene);
     }
 
     private void CheckVersion()
@@ -78,6 +61,24 @@ internal sealed class ModuleChain(AppInitialize app)
     {
         app.FillProgressBar(0.4f);
         Start(Lumora.Instance, then: Finish);
+        app.StartRoutine(UseTheAdsWait());
+    }
+
+    /// <summary>
+    /// The ads module waits for its mediation's start, which leaves the next frame idle. The sound device is opened there,
+    /// rather than by the game scene's first sound; with the music and the sounds off, nothing opens it until the player
+    /// turns one of them on. The game scene's objects are then made, hidden until the chain loads the scene, with the
+    /// remote settings' values in. When the ads module was ready at once, with the dummy mediation for one, the chain is
+    /// loading the scene already, and nothing is made. The remote settings' fetch leaves no such frame: its answer is due
+    /// before the first frame has been painted.
+    /// </summary>
+    private IEnumerator<Wait> UseTheAdsWait()
+    {
+        yield return Wait.NextFrame;
+        if (SettingsTray.IsAnySoundOn)
+            App.OpenAudio();
+        if (!_loading)
+            Stage.BuildAhead(app.gameScene);
     }
 
     private void Finish()

@@ -31,12 +31,14 @@ public class BootTests
         });
     }
 
+    /// <summary>Offline, the remote settings answer at once; with the dummy mediation, so does the ads module.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_game_scene_is_made_once_however_soon_the_chain_comes_to_it(bool offline)
+    [InlineData(false, "{}")]
+    [InlineData(true, "{}")]
+    [InlineData(false, "{ 'services': { 'mediation': 'Dummy' } }")]
+    public void The_game_scene_is_made_once_however_soon_the_chain_comes_to_it(bool offline, string behaviour)
     {
-        using var device = new Device { Offline = offline }.AtLevel(1);
+        using var device = new Device { Offline = offline }.AtLevel(1).WithBehaviour(behaviour);
         Fresh.Game(device, game =>
         {
             game.WaitForLevel();
