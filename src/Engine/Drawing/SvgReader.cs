@@ -35,8 +35,8 @@ internal sealed class SvgReader
     private const int DeepestDrawing = 200, MostDrawn = 100_000;
 
     /// <summary>
-    /// How much finer than the picture's own pixels a stroke's outline is made, when a clip cuts it: fine enough for the
-    /// picture drawn this many times its size.
+    /// How much finer than the picture's own pixels a stroke's outline is made: fine enough for the picture drawn this many
+    /// times its size.
     /// </summary>
     private const float OutlineScale = 4;
 
@@ -384,15 +384,16 @@ internal sealed class SvgReader
             stroke.StrokeMiter = style.Miter;
             using var dash = style.Dashes is { } dashes ? SKPathEffect.CreateDash(dashes, style.DashOffset) : null;
             stroke.PathEffect = dash;
-            using var outline = _cut is null ? null : stroke.GetFillPath(path, OutlineScale * Stretch(_canvas.TotalMatrix));
-            using var inside = outline is null ? null : CutOut(outline);
-            if (inside is not null)
+            // The stroke's outline is made once, here, rather than each time the picture is drawn; a clip cuts it to where
+            // it lies, and it is filled with the stroke's paint.
+            using var outline = stroke.GetFillPath(path, OutlineScale * Stretch(_canvas.TotalMatrix));
+            using var inside = outline is null || _cut is null ? null : CutOut(outline);
+            if ((inside ?? outline) is { } shape)
             {
-                // The stroke's outline, cut, is filled with the stroke's paint where it lies.
                 stroke.Style = SKPaintStyle.Fill;
                 stroke.PathEffect = null;
-                if (!inside.IsEmpty)
-                    _canvas.DrawPath(inside, stroke);
+                if (!shape.IsEmpty)
+                    _canvas.DrawPath(shape, stroke);
             }
             else
             {
