@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using NVorbis;
 
 namespace PellucorGames.Engine;
@@ -17,7 +18,7 @@ public sealed class AudioClip
 
         (_assetPath, _encoded) = (assetPath, encoded);
         _waveform = new(() => Read(ReadWaveform, fallback: new Waveform([], Channels: 1, Mixer.SampleRate)));
-        _seconds = new(() => Read(static reader => reader.TotalTime.TotalSeconds, fallback: 0));
+        _seconds = new(() => LengthFromPages(encoded) ?? Read(static reader => reader.TotalTime.TotalSeconds, fallback: 0));
     }
 
     /// <summary>The file's name without its folder and ending.</summary>
@@ -40,6 +41,51 @@ public sealed class AudioClip
         }
 
         return new Waveform(samples, reader.Channels, reader.SampleRate);
+    }
+
+    /// <summary>
+    /// The length that the last page's position gives at the rate of the first page's header, read without setting up a
+    /// decoder and its code books; null when the pages are not those of one plain Vorbis stream.
+    /// </summary>
+    private static double? LengthFromPages(ReadOnlySpan<byte> file)
+    {
+        const int HeaderBytes = 27;
+        long granules = -1;
+        int rate = 0;
+        uint serial = 0;
+        for (int at = 0; at < file.Length;)
+        {
+            if (file.Length - at < HeaderBytes || !file[at..].StartsWith("OggS"u8) || file[at + 4] != 0)
+                return null;
+
+            int segments = file[at + 26];
+            int body = at + HeaderBytes + segments;
+            if (body > file.Length)
+                return null;
+
+            int next = body;
+            foreach (byte lacing in file.Slice(at + HeaderBytes, segments))
+                next += lacing;
+
+            uint pageSerial = BinaryPrimitives.ReadUInt32LittleEndian(file[(at + 14)..]);
+            if (at == 0)
+            {
+                // The identification header: type 1, "vorbis", version, channels, then the rate.
+                if (next > file.Length || next - body < 16 || !file[body..].StartsWith("\u0001vorbis"u8))
+                    return null;
+
+                (serial, rate) = (pageSerial, BinaryPrimitives.ReadInt32LittleEndian(file[(body + 12)..]));
+            }
+            else if (pageSerial != serial || next > file.Length)
+            {
+                return null;
+            }
+
+            granules = BinaryPrimitives.ReadInt64LittleEndian(file[(at + 6)..]) is >= 0 and var position ? position : granules;
+            at = next;
+        }
+
+        return rate > 0 && granules >= 0 ? TimeSpan.FromSeconds((double)granules / rate).TotalSeconds : null;
     }
 
     private T Read<T>(Func<VorbisReader, T> read, T fallback)

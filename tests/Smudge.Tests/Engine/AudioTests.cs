@@ -44,4 +44,15 @@ public class AudioTests
         Assert.Equal(loop ? first[Ramp..] : new float[first.Length - Ramp], second[Ramp..]);
         Assert.Equal(!loop, voice.IsFinished);
     });
+
+    [Fact]
+    public void Every_sound_is_as_long_as_its_decoded_samples() => Fresh.Engine(_ =>
+    {
+        foreach (string file in Directory.EnumerateFiles(Path.Join(GameOptions.ContentFolder, "Sounds"), "*.ogg"))
+        {
+            var clip = Assets.LoadSound("Sounds/" + Path.GetFileNameWithoutExtension(file))!;
+            var waveform = clip.Decode();
+            Assert.Equal((double)waveform.Samples.Length / waveform.Channels / waveform.SampleRate, clip.Seconds, 1e-6);
+        }
+    });
 }
