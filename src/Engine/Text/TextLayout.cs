@@ -15,6 +15,10 @@ internal sealed class TextLayout
     private const string SpritePlaceholder = "\u2014";
     private const float SpriteEms = 1.15f;
 
+    // One block a thread, cleared for each layout: a new one sets up its buffers afresh, several kilobytes a label.
+    [ThreadStatic]
+    private static TextBlock? _block;
+
     private readonly List<GlyphRun> _runs = [];
     private readonly Dictionary<IStyle, TextSpan> _spans = [];
     private readonly bool _splitsWord;
@@ -23,12 +27,10 @@ internal sealed class TextLayout
     {
         FontSize = format.Size * scale;
         bool rightToLeft = StartsRightToLeft(spans.SelectMany(span => span.Text));
-        var block = new TextBlock
-        {
-            FontMapper = Fonts.Shared,
-            MaxWidth = format.Wraps ? Math.Max(width, FontSize * 2) : null,
-            BaseDirection = rightToLeft ? TextDirection.RTL : TextDirection.LTR,
-        };
+        var block = _block ??= new TextBlock { FontMapper = Fonts.Shared };
+        block.Clear();
+        block.MaxWidth = format.Wraps ? Math.Max(width, FontSize * 2) : null;
+        block.BaseDirection = rightToLeft ? TextDirection.RTL : TextDirection.LTR;
         for (int i = 0; i < spans.Count; i++)
             block.AddText(LettersOf(spans[i], spans.ElementAtOrDefault(i + 1)), StyleOf(spans[i], format, scale));
 
