@@ -16,9 +16,17 @@ public static class Blitter
     /// <summary>Paints a new transparent image of the given size, in the platform's colour type.</summary>
     public static SKImage Render(SKSizeI size, Action<SKCanvas> draw)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-        draw(surface.Canvas);
-        return surface.Snapshot();
+        // A bitmap and its canvas, in place of a surface: the wrapper of a surface's canvas keeps a table of what it
+        // owns, a few kilobytes made and thrown away with every image.
+        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            draw(canvas);
+        }
+
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 
     /// <summary>Draws into a local rectangle; where that is upright and the image's own size, as a plain copy.</summary>
