@@ -82,6 +82,8 @@ public static partial class Localization
             ?? GlobalSources.Select(source => source.GetParameterValue(name)).FirstOrDefault(value => value is not null);
     }
 
+    public static bool HasParameters(string text) => Parameter.IsMatch(text);
+
     /// <summary>The names of the parameters that a text asks for.</summary>
     public static IEnumerable<string> ParametersOf(string text) => Parameter.Matches(text).Select(match => match.Groups[1].Value);
 

@@ -62,7 +62,7 @@ public sealed partial class LocalizedLabel(Label label) : Component
 
     private void CatchUp()
     {
-        if (_language != Localization.CurrentLanguage || Localization.ParametersOf(label.Text).Any())
+        if (_language != Localization.CurrentLanguage || Localization.HasParameters(label.Text))
             Localize();
     }
 }
