@@ -8,18 +8,18 @@ internal sealed class AlphaGrid
     private readonly Vector2 _origin;
 
     public AlphaGrid(SKRect rect, float cellSize, Action<SKCanvas> draw)
+        : this(rect, cellSize)
+    {
+        using var bitmap = Paint(rect, draw);
+        Cells = bitmap.Bytes;
+    }
+
+    private AlphaGrid(SKRect rect, float cellSize)
     {
         (_origin, CellSize) = (new(rect.Left, rect.Top), cellSize);
         Columns = Math.Max(1, (int)MathF.Ceiling(rect.Width / cellSize));
         Rows = Math.Max(1, (int)MathF.Ceiling(rect.Height / cellSize));
-
-        using var bitmap = new SKBitmap(new SKImageInfo(Columns, Rows, SKColorType.Alpha8));
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.Scale(1 / cellSize);
-        canvas.Translate(-rect.Left, -rect.Top);
-        draw(canvas);
-        Cells = bitmap.Bytes;
+        Cells = [];
     }
 
     public float CellSize { get; }
@@ -72,20 +72,31 @@ internal sealed class AlphaGrid
         (int)MathF.Ceiling((rect.Right - _origin.X) / CellSize) + 1,
         (int)MathF.Ceiling((rect.Bottom - _origin.Y) / CellSize) + 1);
 
-    /// <summary>How far from <paramref name="centre"/> the farthest corner of a cell that is not empty lies.</summary>
-    public float Reach(Vector2 centre)
+    /// <summary>
+    /// How far from <paramref name="centre"/> the farthest corner of a cell that is not empty lies, in the grid of a
+    /// drawing, which is read in place and not kept.
+    /// </summary>
+    public static float Reach(SKRect rect, float cellSize, Action<SKCanvas> draw, Vector2 centre)
+    {
+        var grid = new AlphaGrid(rect, cellSize);
+        using var bitmap = grid.Paint(rect, draw);
+        return grid.ReachIn(bitmap.GetPixelSpan(), centre);
+    }
+
+    private float ReachIn(ReadOnlySpan<byte> cells, Vector2 centre)
     {
         float farthest = 0;
         var cornerToPoint = Matrix3x2.CreateScale(CellSize) * Matrix3x2.CreateTranslation(_origin);
         for (int y = 0; y < Rows; y++)
         {
-            var row = Cells.AsSpan(y * Columns, Columns);
+            var row = cells.Slice(y * Columns, Columns);
             if (row.IndexOfAnyExcept((byte)0) is not (>= 0 and var first))
                 continue;
 
             // Along a row, the farthest cell is at one end or the other.
             int last = row.LastIndexOfAnyExcept((byte)0);
-            foreach (var (column, down) in new[] { (first, y), (first, y + 1), (last + 1, y), (last + 1, y + 1) })
+            ReadOnlySpan<(int Column, int Down)> corners = [(first, y), (first, y + 1), (last + 1, y), (last + 1, y + 1)];
+            foreach (var (column, down) in corners)
                 farthest = Math.Max(farthest, Vector2.Distance(Vector2.Transform(new Vector2(column, down), cornerToPoint), centre));
         }
 
@@ -108,5 +119,16 @@ internal sealed class AlphaGrid
 
         var cornerToPoint = Matrix3x2.CreateScale(CellSize) * Matrix3x2.CreateTranslation(_origin);
         return bottom == 0 ? SKRect.Empty : cornerToPoint.Map(new SKRect(left, top, right, bottom));
+    }
+
+    private SKBitmap Paint(SKRect rect, Action<SKCanvas> draw)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(Columns, Rows, SKColorType.Alpha8));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(1 / CellSize);
+        canvas.Translate(-rect.Left, -rect.Top);
+        draw(canvas);
+        return bitmap;
     }
 }

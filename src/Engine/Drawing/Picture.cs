@@ -71,8 +71,8 @@ public sealed class Picture : IDisposable
         {
             if (_reach is null && !IsDisposed)
             {
-                var grid = new AlphaGrid(SKRect.Create(Size.X, Size.Y), Math.Max(Size.X, Size.Y) / ReachCells, _draw);
-                _reach = grid.Reach(Size / 2) + grid.CellSize;
+                float cellSize = Math.Max(Size.X, Size.Y) / ReachCells;
+                _reach = AlphaGrid.Reach(SKRect.Create(Size.X, Size.Y), cellSize, _draw, Size / 2) + cellSize;
             }
 
             return _reach ?? Size.Length() / 2;
