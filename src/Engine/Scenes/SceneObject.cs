@@ -99,6 +99,21 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>The components of this object and of everything below it, in drawing order, as a list of their own.</summary>
+    private List<Component> ComponentsInTree()
+    {
+        var found = new List<Component>();
+        Collect(this);
+        return found;
+
+        void Collect(SceneObject node)
+        {
+            found.AddRange(node._components);
+            foreach (var child in node._children)
+                Collect(child);
+        }
+    }
+
     public bool IsWithin(SceneObject ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 
     public void SetActive(bool active)
@@ -107,7 +122,7 @@ public sealed partial class SceneObject
             return;
 
         IsActive = active;
-        var components = GetAllInChildren<Component>().ToList();
+        var components = ComponentsInTree();
         if (!active)
             Routine.StopHidden();
 
@@ -138,7 +153,7 @@ public sealed partial class SceneObject
         if (!IsAlive)
             return;
 
-        var components = GetAllInChildren<Component>().ToList();
+        var components = ComponentsInTree();
         foreach (var node in Subtree())
             node.IsAlive = false;
         Parent?._children.Remove(this);
