@@ -7,9 +7,10 @@ namespace PellucorGames.Engine;
 public sealed record Language(string Name, string Code, string NativeName = "", bool RightToLeft = false, bool Disabled = false)
 {
     /// <summary>This language's text of a term, for which a region variant may rely on its plain language.</summary>
-    public string? TextIn(Dictionary<string, string>? texts) => new[] { Name, WithoutRegion(Name) }
-        .Select(name => texts?.GetValueOrDefault(name))
-        .FirstOrDefault(text => !string.IsNullOrWhiteSpace(text));
+    public string? TextIn(Dictionary<string, string>? texts) =>
+        Given(texts?.GetValueOrDefault(Name)) ?? (texts is null ? null : Given(texts.GetValueOrDefault(WithoutRegion(Name))));
+
+    private static string? Given(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;
 
     internal static string WithoutRegion(string name) => name.Split('(')[0].TrimEnd();
 }
