@@ -77,7 +77,19 @@ public sealed partial class SceneObject
         Get<T>() ?? throw new InvalidOperationException($"\"{Name}\" has no {typeof(T).Name}.");
 
     /// <summary>The first match on this object or below it, hidden objects included.</summary>
-    public T? GetInChildren<T>() where T : class => GetAllInChildren<T>().FirstOrDefault();
+    public T? GetInChildren<T>() where T : class
+    {
+        if (Get<T>() is { } match)
+            return match;
+
+        foreach (var child in _children)
+        {
+            if (child.GetInChildren<T>() is { } found)
+                return found;
+        }
+
+        return null;
+    }
 
     public IEnumerable<T> GetAllInChildren<T>() where T : class => Subtree().SelectMany(o => o._components.OfType<T>());
 
