@@ -65,12 +65,13 @@ internal sealed class ModuleChain(AppInitialize app)
     }
 
     /// <summary>
-    /// The ads module waits for its mediation's start, which leaves the next frame idle. The sound device is opened there,
-    /// rather than by the game scene's first sound; with the music and the sounds off, nothing opens it until the player
-    /// turns one of them on. The game scene's objects are then made, hidden until the chain loads the scene, with the
-    /// remote settings' values in. When the ads module was ready at once, with the dummy mediation for one, the chain is
-    /// loading the scene already, and nothing is made. The remote settings' fetch leaves no such frame: its answer is due
-    /// before the first frame has been painted.
+    /// The sound device is opened in the frame after the ads module starts, rather than by the game scene's first sound;
+    /// with the music and the sounds off, nothing opens it until the player turns one of them on. The ads module waits
+    /// for its mediation's start: when that frame comes before the answer, the game scene's objects are made there,
+    /// hidden until the chain loads the scene, with the remote settings' values in. When the answer was in first, or the
+    /// ads module was ready at once (with the dummy mediation, for one), the chain is loading the scene already, and its
+    /// load makes them. The remote settings' fetch leaves no frame to spare: its answer falls due within the first
+    /// frame's own work.
     /// </summary>
     private IEnumerator<Wait> UseTheAdsWait()
     {
