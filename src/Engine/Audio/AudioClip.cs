@@ -43,9 +43,19 @@ public sealed class AudioClip
         return new Waveform(samples, reader.Channels, reader.SampleRate);
     }
 
+    // The pages' checksum: the polynomial 0x04C11DB7, most significant bit first, from zero, with no final inversion.
+    private static readonly uint[] PageCrcTable = [.. Enumerable.Range(0, 256).Select(static n =>
+    {
+        uint crc = (uint)n << 24;
+        for (int bit = 0; bit < 8; bit++)
+            crc = (crc & 0x8000_0000) != 0 ? (crc << 1) ^ 0x04C1_1DB7 : crc << 1;
+        return crc;
+    })];
+
     /// <summary>
     /// The length that the last page's position gives at the rate of the first page's header, read without setting up a
-    /// decoder and its code books; null when the pages are not those of one plain Vorbis stream.
+    /// decoder and its code books; null when the pages are not those of one plain Vorbis stream, or one fails its
+    /// checksum, which the decoder would pass over.
     /// </summary>
     private static double? LengthFromPages(ReadOnlySpan<byte> file)
     {
@@ -81,11 +91,26 @@ public sealed class AudioClip
                 return null;
             }
 
+            if (!HasItsChecksum(file[at..next]))
+                return null;
+
             granules = BinaryPrimitives.ReadInt64LittleEndian(file[(at + 6)..]) is >= 0 and var position ? position : granules;
             at = next;
         }
 
-        return rate > 0 && granules >= 0 ? TimeSpan.FromSeconds((double)granules / rate).TotalSeconds : null;
+        // A length beyond what a time span holds is left to the decoder.
+        return rate > 0 && granules >= 0 && (double)granules / rate is var seconds && seconds < TimeSpan.MaxValue.TotalSeconds
+            ? TimeSpan.FromSeconds(seconds).TotalSeconds
+            : null;
+    }
+
+    private static bool HasItsChecksum(ReadOnlySpan<byte> page)
+    {
+        const int At = 22;
+        uint crc = 0;
+        for (int i = 0; i < page.Length; i++)
+            crc = (crc << 8) ^ PageCrcTable[(byte)(crc >> 24) ^ (i is >= At and < At + 4 ? 0 : page[i])];
+        return crc == BinaryPrimitives.ReadUInt32LittleEndian(page[At..]);
     }
 
     private T Read<T>(Func<VorbisReader, T> read, T fallback)

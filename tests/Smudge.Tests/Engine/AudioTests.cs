@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Smudge.Tests.Engine;
 
 public class AudioTests
@@ -54,5 +56,19 @@ public class AudioTests
             var waveform = clip.Decode();
             Assert.Equal((double)waveform.Samples.Length / waveform.Channels / waveform.SampleRate, clip.Seconds, 1e-6);
         }
+    });
+
+    [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData(1L << 40)]
+    [InlineData(0L)]
+    public void A_page_that_fails_its_checksum_is_passed_over_as_the_decoder_does(long damaged) => Fresh.Engine(_ =>
+    {
+        byte[] file = File.ReadAllBytes(Path.Join(GameOptions.ContentFolder, "Sounds", "win.ogg"));
+        int last = file.AsSpan().LastIndexOf("OggS"u8);
+        BinaryPrimitives.WriteInt64LittleEndian(file.AsSpan(last + 6), damaged);
+
+        // The length is that of the pages before the damaged one, as if the file ended there.
+        Assert.Equal(new AudioClip("Sounds/win", file[..last]).Seconds, new AudioClip("Sounds/win", file).Seconds, 1e-6);
     });
 }
