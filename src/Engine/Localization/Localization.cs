@@ -82,6 +82,7 @@ public static partial class Localization
             ?? GlobalSources.Select(source => source.GetParameterValue(name)).FirstOrDefault(value => value is not null);
     }
 
+    /// <summary>Whether a text asks for a parameter, and so may read differently each time it is filled in.</summary>
     public static bool HasParameters(string text) => Parameter.IsMatch(text);
 
     /// <summary>The names of the parameters that a text asks for.</summary>
