@@ -8,7 +8,7 @@ public sealed record Language(string Name, string Code, string NativeName = "", 
 {
     /// <summary>This language's text of a term, for which a region variant may rely on its plain language.</summary>
     public string? TextIn(Dictionary<string, string>? texts) =>
-        Given(texts?.GetValueOrDefault(Name)) ?? (texts is null ? null : Given(texts.GetValueOrDefault(WithoutRegion(Name))));
+        Given(texts?.GetValueOrDefault(Name)) ?? Given(texts?.GetValueOrDefault(WithoutRegion(Name)));
 
     private static string? Given(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;
 
