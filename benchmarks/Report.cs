@@ -13,6 +13,7 @@ internal static class Report
     private const int Launches = 3;
     private const double SampleSeconds = 5;
     private const int PreferencePairs = 3;
+    private const int FloorProcesses = 3;
 
     public static int Run(TextWriter output)
     {
@@ -77,13 +78,19 @@ internal static class Report
         return 0;
     }
 
+    /// <summary>
+    /// The floor, the least of a few processes: presenting to the display server costs either about its least or twice
+    /// that, the same all through one process, and a floor drawn high would loosen every limit drawn from it.
+    /// </summary>
     private static double Floor(Table table, string size)
     {
-        var floor = Measure("floor", size);
-        double window = floor.Figure("window");
+        var floors = Enumerable.Range(0, FloorProcesses).Select(_ => Measure("floor", size)).ToList();
+        double memory = floors.Min(floor => floor.Figure("memory"));
+        var windows = floors.Select(floor => floor.Figure("window")).Where(window => !double.IsNaN(window)).ToList();
+        double window = windows.Count == 0 ? double.NaN : windows.Min();
         table.Unit("floor: copy one frame and present it", size,
-            double.IsNaN(window) ? $"{Ms(floor.Figure("memory"))} in memory; no display" : $"{Ms(window)} ({Ms(floor.Figure("memory"))} in memory)");
-        return double.IsNaN(window) ? floor.Figure("memory") : window;
+            double.IsNaN(window) ? $"{Ms(memory)} in memory; no display" : $"{Ms(window)} ({Ms(memory)} in memory)");
+        return double.IsNaN(window) ? memory : window;
     }
 
     /// <summary>The figures that need a real window: launch, memory and processor use, each against a bare window.</summary>
