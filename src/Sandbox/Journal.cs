@@ -40,6 +40,7 @@ public static class Journal
             Volatile.Write(ref _isAsked, 0);
             while (Pending.TryDequeue(out var made))
                 File.AppendLine(Write(made));
+            File.Flush();
         }
     }
 

@@ -35,8 +35,9 @@ public static class Launcher
         {
             App.Quit();
 
-            // Last, since quitting still calls the SDKs.
+            // Last, since quitting still calls the SDKs, which may log.
             Journal.Flush();
+            Log.Flush();
         }
     }
 

@@ -31,6 +31,9 @@ public static class Log
 
     internal static void OpenFile() => _file = new RollingFile("logs/console.log");
 
+    /// <summary>Writes out the lines that still wait for the file, before it returns: as the program ends.</summary>
+    public static void Flush() => _file?.Flush();
+
     private static void Write(LogEntry entry)
     {
         lock (RecentEntries)

@@ -1,23 +1,72 @@
+using System.Collections.Concurrent;
+using System.Text;
+
 namespace PellucorGames.Engine;
 
-/// <summary>A file of lines in the data folder that, once full, becomes the one ".old" copy. Safe from any thread.</summary>
+/// <summary>
+/// A file of lines in the data folder that, once full, becomes the one ".old" copy. A line is taken at once and written on
+/// a worker with the others that wait, in the order they came: opening and writing a file for each line would cost the
+/// caller, often the main thread, a fraction of a millisecond every time. Safe from any thread.
+/// </summary>
 public sealed class RollingFile(string path, long mostBytes = 2_000_000)
 {
-    private readonly Lock _lock = new();
+    private readonly ConcurrentQueue<string> _pending = new();
+    private readonly Lock _writing = new();
+    private readonly StringBuilder _batch = new();
+    private long _batchBytes;
+    private long _length;
+    private int _isAsked;
 
     public void AppendLine(string line)
     {
-        lock (_lock)
+        _pending.Enqueue(line);
+        if (Interlocked.Exchange(ref _isAsked, 1) == 0)
+            App.RunOnWorker(Flush);
+    }
+
+    /// <summary>Writes every line still waiting before it returns: as the program ends, and before the file is read.</summary>
+    public void Flush()
+    {
+        lock (_writing)
         {
-            try
+            // Given up before the queue is emptied, so that a line taken meanwhile asks a worker of its own.
+            Volatile.Write(ref _isAsked, 0);
+            while (_pending.TryDequeue(out string? line))
             {
-                if (DataFolder.Append(path, line + "\n") >= mostBytes)
-                    DataFolder.Move(path, path + ".old");
+                _batch.Append(line).Append('\n');
+                _batchBytes += Encoding.UTF8.GetByteCount(line) + 1;
+
+                // The file rolls over at the line that fills it, as it would if each were written alone.
+                if (_length + _batchBytes >= mostBytes)
+                    WriteBatch();
             }
-            catch (IOException)
+
+            WriteBatch();
+        }
+    }
+
+    private void WriteBatch()
+    {
+        if (_batch.Length == 0)
+            return;
+
+        try
+        {
+            _length = DataFolder.Append(path, _batch.ToString());
+            if (_length >= mostBytes)
             {
-                // A lost line is not worth stopping for, and the log may be the very file that failed.
+                DataFolder.Move(path, path + ".old");
+                _length = 0;
             }
+        }
+        catch (IOException)
+        {
+            // A lost line is not worth stopping for, and the log may be the very file that failed.
+        }
+        finally
+        {
+            _batch.Clear();
+            _batchBytes = 0;
         }
     }
 }

@@ -135,15 +135,21 @@ public class AssetTests
     });
 
     [Fact]
-    public void A_rolling_file_stays_bounded_and_keeps_the_latest_lines() => Fresh.Engine(_ =>
+    public void A_rolling_file_stays_bounded_and_keeps_the_latest_lines_which_a_worker_writes() => Fresh.Engine(app =>
     {
         var file = new RollingFile("lines.txt", mostBytes: 100);
 
         for (int i = 0; i < 110; i++)
             file.AppendLine($"line {i}");
+        file.Flush();
 
         Assert.EndsWith("line 109\n", DataFolder.ReadText("lines.txt.old") + DataFolder.ReadText("lines.txt"));
         Assert.InRange(DataFolder.Read("lines.txt.old")!.Length, 100, 110);
+
+        file.AppendLine("later");
+        Assert.DoesNotContain("later", DataFolder.ReadText("lines.txt"));
+        app.Frames();
+        Assert.EndsWith("line 109\nlater\n", DataFolder.ReadText("lines.txt"));
     });
 
     private sealed record Thing(Key Key, Picture? Icon);
