@@ -10,13 +10,19 @@ public sealed class Picture : IDisposable
     private const int ReachCells = 128;
 
     private readonly List<(SKSizeI Size, SKColor Tint, SKImage Image)> _rasters = [];
+    private readonly List<Ahead> _ahead = [];
     private readonly Action<SKCanvas> _draw;
     private readonly IDisposable? _source;
+    private readonly bool _drawsOnAnyThread;
+    private readonly Lock _drawingLock = new();
+    private int _drawing;
     private float? _reach;
 
     /// <summary>A picture that <paramref name="draw"/> paints within <paramref name="size"/>.</summary>
-    public Picture(Vector2 size, Action<SKCanvas> draw, IDisposable? source = null) =>
-        (Size, _draw, _source) = (size, draw, source);
+    /// <param name="drawsOnAnyThread">Whether <paramref name="draw"/> may run on a worker, beside the main thread: it
+    /// shares nothing that changes, as a recording played back does. Only such a picture is drawn ahead.</param>
+    public Picture(Vector2 size, Action<SKCanvas> draw, IDisposable? source = null, bool drawsOnAnyThread = false) =>
+        (Size, _draw, _source, _drawsOnAnyThread) = (size, draw, source, drawsOnAnyThread);
 
     /// <summary>The picture's own size, in canvas units.</summary>
     public Vector2 Size { get; }
@@ -55,11 +61,11 @@ public sealed class Picture : IDisposable
         bitmap.SetImmutable();
         var image = SKImage.FromBitmap(bitmap);
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-        return new(new(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, sampling), image);
+        return new(new(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, sampling), image, drawsOnAnyThread: true);
     }
 
     private static Picture FromDrawing(SKPicture drawing) =>
-        new(new(drawing.CullRect.Width, drawing.CullRect.Height), canvas => canvas.DrawPicture(drawing), drawing);
+        new(new(drawing.CullRect.Width, drawing.CullRect.Height), canvas => canvas.DrawPicture(drawing), drawing, drawsOnAnyThread: true);
 
     /// <summary>
     /// How far from its middle the picture paints anything, in its own units, a little beyond: for a round picture, well
@@ -109,8 +115,44 @@ public sealed class Picture : IDisposable
             _rasters.RemoveAt(0);
         }
 
-        _rasters.Add((size, rgb, Render(size, rgb)));
+        _rasters.Add((size, rgb, TakeAhead(size, rgb) ?? Render(size, rgb)));
         return _rasters[^1].Image;
+    }
+
+    /// <summary>
+    /// Starts making the pixels for a size on a worker, for a draw to come, which then only copies them: a large picture
+    /// in the first frame, which would otherwise stop the frame to draw it. For a picture whose drawing is not safe on a
+    /// worker (only art read from a file is, as it plays a recording back), and for a size already kept or started, this
+    /// does nothing. Main thread.
+    /// </summary>
+    public void RasterizeAhead(SKSizeI size, Color tint)
+    {
+        var rgb = tint.ToSkia().WithAlpha(255);
+        if (!_drawsOnAnyThread || IsDisposed || size.Width <= 0 || size.Height <= 0
+            || _rasters.Exists(raster => raster.Size == size && raster.Tint == rgb)
+            || _ahead.Exists(ahead => ahead.Size == size && ahead.Tint == rgb))
+            return;
+
+        var ahead = new Ahead(size, rgb);
+        _ahead.Add(ahead);
+        lock (_drawingLock)
+            _drawing++;
+        App.RunOnWorker(() =>
+        {
+            try
+            {
+                ahead.Land(Render(size, rgb));
+            }
+            finally
+            {
+                lock (_drawingLock)
+                {
+                    // The art goes only once no worker draws it any longer.
+                    if (--_drawing == 0 && IsDisposed)
+                        _source?.Dispose();
+                }
+            }
+        });
     }
 
     /// <summary>Frees the cached pixels; the next draw makes them again.</summary>
@@ -119,19 +161,41 @@ public sealed class Picture : IDisposable
         foreach (var raster in _rasters)
             raster.Image.Dispose();
         _rasters.Clear();
+        foreach (var ahead in _ahead)
+            ahead.Take()?.Dispose();
+        _ahead.Clear();
     }
 
     public void Dispose()
     {
-        IsDisposed = true;
         ReleasePixels();
-        _source?.Dispose();
+        lock (_drawingLock)
+        {
+            IsDisposed = true;
+            if (_drawing == 0)
+                _source?.Dispose();
+        }
     }
 
     internal void Revise()
     {
         (Revision, _reach) = (Revision + 1, null);
         ReleasePixels();
+    }
+
+    /// <summary>
+    /// The pixels made ahead for a size, when they are done. Pixels still being made are let go: drawing them here costs
+    /// no more than waiting for them.
+    /// </summary>
+    private SKImage? TakeAhead(SKSizeI size, SKColor tint)
+    {
+        int index = _ahead.FindIndex(ahead => ahead.Size == size && ahead.Tint == tint);
+        if (index < 0)
+            return null;
+
+        var ahead = _ahead[index];
+        _ahead.RemoveAt(index);
+        return ahead.Take();
     }
 
     private SKImage Render(SKSizeI size, SKColor tint) => Blitter.Render(size, canvas =>
@@ -141,4 +205,39 @@ public sealed class Picture : IDisposable
         if (tint != SKColors.White)
             canvas.DrawColor(tint, SKBlendMode.Modulate);
     });
+
+    /// <summary>Pixels that a worker makes for a size. Whichever comes second, the pixels or their taking, settles them.</summary>
+    private sealed class Ahead(SKSizeI size, SKColor tint)
+    {
+        private readonly Lock _lock = new();
+        private SKImage? _image;
+        private bool _isTaken;
+
+        public SKSizeI Size => size;
+
+        public SKColor Tint => tint;
+
+        /// <summary>The pixels if they are done, and null if not; either way they are no longer kept here.</summary>
+        public SKImage? Take()
+        {
+            lock (_lock)
+            {
+                var image = _image;
+                (_image, _isTaken) = (null, true);
+                return image;
+            }
+        }
+
+        /// <summary>On the worker: keeps the pixels, or frees them when nobody waits for them any more.</summary>
+        public void Land(SKImage image)
+        {
+            lock (_lock)
+            {
+                if (_isTaken)
+                    image.Dispose();
+                else
+                    _image = image;
+            }
+        }
+    }
 }

@@ -42,6 +42,16 @@ public class Image : Graphic
     /// <summary>Gives the object the picture's own size.</summary>
     public void SetNativeSize() => Owner.Size = Picture?.Size ?? Owner.Size;
 
+    /// <summary>
+    /// Starts making, on a worker, the picture's pixels at the size it has now, for its first paint upright: for large art
+    /// in the first frame. See <see cref="Picture.RasterizeAhead"/>.
+    /// </summary>
+    public void RasterizeAhead()
+    {
+        if (Picture is { } picture)
+            picture.RasterizeAhead(Blitter.PixelsFor((PreserveAspect ? Owner.LocalRect.Fit(picture.Size) : Owner.LocalRect).Size), Color);
+    }
+
     protected internal override void Paint(SKCanvas canvas, float opacity)
     {
         var rect = Owner.LocalRect;

@@ -33,7 +33,10 @@ public static class BootScene
     private static void BuildLoadingScreen(SceneObject root)
     {
         root.Stretched().AddChild("backdrop").CoveringWindow().Add(new Image { Color = Palette.Paper });
-        root.AddPicture("logo", SplashArt).At(0, -170);
+        // The largest art of the first frame: it is drawn on a worker while the start goes on.
+        var logo = root.AddPicture("logo", SplashArt);
+        logo.At(0, -170);
+        logo.RasterizeAhead();
         var splashImage = root.AddLabel("splashImage", "Pellucor Games", 48, Palette.FadedInk).At(0, 760).Owner;
 
         var track = root.AddPanel("track", Color.White, Shape.Round).At(0, 450).Sized(720, 84).Owner;

@@ -227,6 +227,61 @@ public class WidgetTests
         }
     });
 
+    [Fact]
+    public void A_picture_drawn_ahead_hands_its_pixels_to_the_first_draw_at_that_size_and_keeps_its_art_while_a_worker_draws() => Fresh.Engine(app =>
+    {
+        var size = new SKSizeI(8, 8);
+        int draws = 0;
+        bool isArtGone = false;
+        Picture Counting(bool drawsOnAnyThread) => new(new Vector2(8, 8), canvas =>
+        {
+            Assert.False(isArtGone, "The picture's art was disposed while a worker drew it.");
+            Interlocked.Increment(ref draws);
+            canvas.DrawColor(SKColors.Red);
+        }, new Disposal(() => isArtGone = true), drawsOnAnyThread);
+
+        var ahead = Counting(drawsOnAnyThread: true);
+        ahead.RasterizeAhead(size, Color.White);
+        ahead.RasterizeAhead(size, Color.White);
+        app.Frames();
+        var pixels = ahead.Rasterize(size, Color.White);
+        Assert.Equal((1, SKColors.Red), (draws, PixelOf(pixels)));
+        ahead.Rasterize(new SKSizeI(4, 4), Color.White);
+        Assert.Equal(2, draws);
+
+        // Wanted before the worker came to it, the pixels are drawn at once, and the worker's are let go.
+        var late = Counting(drawsOnAnyThread: true);
+        late.RasterizeAhead(size, Color.White);
+        Assert.Equal(SKColors.Red, PixelOf(late.Rasterize(size, Color.White)));
+        app.Frames();
+        Assert.Equal(4, draws);
+
+        // Disposed while a worker is still to draw it, the art outlives that drawing.
+        var dropped = Counting(drawsOnAnyThread: true);
+        dropped.RasterizeAhead(size, Color.White);
+        dropped.Dispose();
+        Assert.False(isArtGone);
+        app.Frames();
+        Assert.Equal(5, draws);
+        Assert.True(isArtGone);
+
+        var mainThreadOnly = Counting(drawsOnAnyThread: false);
+        mainThreadOnly.RasterizeAhead(size, Color.White);
+        app.Frames();
+        Assert.Equal(5, draws);
+    });
+
+    private static SKColor PixelOf(SKImage image)
+    {
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.GetPixel(4, 4);
+    }
+
+    private sealed class Disposal(Action disposed) : IDisposable
+    {
+        public void Dispose() => disposed();
+    }
+
     /// <summary>Takes its image's picture away when destroyed, as a view that shows pictures in turn does.</summary>
     private sealed class ClearsPicture(Image image) : Component
     {
