@@ -7,10 +7,14 @@ namespace Smudge;
 /// <summary>What every run of the game does around its frames, on whichever host.</summary>
 public static class Launcher
 {
+    /// <summary>What the start may allocate before the collector collects: some four times what a returning player's does.</summary>
+    private const long StartAllowance = 64L << 20;
+
     /// <summary>Takes the data folder, wires and starts the application, hands it to <paramref name="run"/>, and quits.</summary>
     /// <exception cref="LaunchException">The folder is in use, or the behaviour file is malformed.</exception>
     public static void Run<THost>(GameOptions options, Func<THost> openHost, Action<THost> run) where THost : IHost
     {
+        StartCollections.HoldOff(StartAllowance);
         // Claimed first, so that the methods which composing compiles are compiled ahead on the other cores too, and
         // only the one run that owns the folder keeps a record of them.
         using var claim = DataFolder.Claim(options.DataFolder) ?? throw new LaunchException(

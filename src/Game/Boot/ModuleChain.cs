@@ -122,6 +122,7 @@ internal sealed class ModuleChain(AppInitialize app)
 
         // Once the level has been painted, the collection's pause holds up nothing that the player waits for.
         yield return Wait.NextFrame;
+        StartCollections.Resume();
         Assets.ReturnWarmingMemory();
     }
 }
