@@ -74,6 +74,9 @@ public static class DataFolder
 
     public static void Delete(string path) => Change(path, File.Delete);
 
+    /// <summary>The file's length in bytes, and 0 when there is no such file.</summary>
+    internal static long LengthOf(string path) => Access(path, static full => File.Exists(full) ? new FileInfo(full).Length : 0);
+
     /// <summary>Adds to the end of the file, and answers its new length.</summary>
     internal static long Append(string path, string text)
     {

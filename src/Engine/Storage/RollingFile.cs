@@ -14,7 +14,9 @@ public sealed class RollingFile(string path, long mostBytes = 2_000_000)
     private readonly Lock _writing = new();
     private readonly StringBuilder _batch = new();
     private long _batchBytes;
-    private long _length;
+
+    // Learnt at the first line, as the file may be left from an earlier run: it rolls over at the line that fills it.
+    private long? _length;
     private int _isAsked;
 
     public void AppendLine(string line)
@@ -37,11 +39,24 @@ public sealed class RollingFile(string path, long mostBytes = 2_000_000)
                 _batchBytes += Encoding.UTF8.GetByteCount(line) + 1;
 
                 // The file rolls over at the line that fills it, as it would if each were written alone.
+                _length ??= LengthOnDisk();
                 if (_length + _batchBytes >= mostBytes)
                     WriteBatch();
             }
 
             WriteBatch();
+        }
+    }
+
+    private long LengthOnDisk()
+    {
+        try
+        {
+            return DataFolder.LengthOf(path);
+        }
+        catch (IOException)
+        {
+            return 0;
         }
     }
 

@@ -150,6 +150,15 @@ public class AssetTests
         Assert.DoesNotContain("later", DataFolder.ReadText("lines.txt"));
         app.Frames();
         Assert.EndsWith("line 109\nlater\n", DataFolder.ReadText("lines.txt"));
+
+        // A file left by an earlier run fills up with the lines of this one, and rolls over at the line that fills it.
+        DataFolder.Write("left.txt", new string('x', 89) + "\n");
+        var next = new RollingFile("left.txt", mostBytes: 100);
+        foreach (string line in new[] { "one", "two", "six", "ten" })
+            next.AppendLine(line);
+        next.Flush();
+        Assert.EndsWith("x\none\ntwo\nsix\n", DataFolder.ReadText("left.txt.old"));
+        Assert.Equal("ten\n", DataFolder.ReadText("left.txt"));
     });
 
     private sealed record Thing(Key Key, Picture? Icon);
