@@ -37,11 +37,19 @@ public static class Launcher
         }
         finally
         {
-            App.Quit();
+            try
+            {
+                App.Quit();
 
-            // Last, since quitting still calls the SDKs, which may log.
-            Journal.Flush();
-            Log.Flush();
+                // Last, since quitting still calls the SDKs.
+                Journal.Flush();
+            }
+            finally
+            {
+                // After everything else, which may log, and however that ends: the lines that tell of a fault are the
+                // ones most wanted.
+                Log.Flush();
+            }
         }
     }
 
