@@ -39,7 +39,7 @@ public static class Journal
             // Given up before the queue is emptied, so that a call taken meanwhile asks a worker of its own.
             Volatile.Write(ref _isAsked, 0);
             while (Pending.TryDequeue(out var made))
-                File.AppendLine(Write(made));
+                File.AppendLineToFlush(Write(made));
             File.Flush();
         }
     }

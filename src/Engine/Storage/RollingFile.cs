@@ -26,6 +26,9 @@ public sealed class RollingFile(string path, long mostBytes = 2_000_000)
             App.RunOnWorker(Flush);
     }
 
+    /// <summary>Takes a line for the next <see cref="Flush"/>, asking no worker: for a caller on a worker that flushes next.</summary>
+    public void AppendLineToFlush(string line) => _pending.Enqueue(line);
+
     /// <summary>Writes every line still waiting before it returns: as the program ends, and before the file is read.</summary>
     public void Flush()
     {
