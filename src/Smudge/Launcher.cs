@@ -7,8 +7,11 @@ namespace Smudge;
 /// <summary>What every run of the game does around its frames, on whichever host.</summary>
 public static class Launcher
 {
-    /// <summary>What the start may allocate before the collector collects: some four times what a returning player's does.</summary>
-    private const long StartAllowance = 64L << 20;
+    /// <summary>
+    /// What the start may allocate before the collector collects: half as much again as a returning player's start does.
+    /// The collector readies room for all of it, and the more it readies the more it keeps resident afterwards.
+    /// </summary>
+    private const long StartAllowance = 24L << 20;
 
     /// <summary>Takes the data folder, wires and starts the application, hands it to <paramref name="run"/>, and quits.</summary>
     /// <exception cref="LaunchException">The folder is in use, or the behaviour file is malformed.</exception>

@@ -4,10 +4,12 @@ namespace PellucorGames.Engine;
 
 /// <summary>
 /// Keeps the collector from stopping every thread while the game starts. The start allocates some fifteen megabytes
-/// over a few hundred milliseconds, on the main thread and the workers that read ahead, and most of it lives on; a
+/// over a few hundred milliseconds, on the main thread and the workers that read ahead, and much of it lives on; a
 /// collection every few megabytes pauses the main thread for milliseconds each time, and it has no time to spare until
-/// the first level is shown. Held off, the collector collects once, when the start is over and the player waits for
-/// nothing: there the warming's memory is given back anyway (see <see cref="Assets.ReturnWarmingMemory"/>).
+/// the first level is shown. Held off, it collects only once the start is over and the player waits for nothing: in the
+/// frame after the first level's first, which collects anyway, and where the warming's memory is given back (see
+/// <see cref="Assets.ReturnWarmingMemory"/>). Any collection asked for ends the holding off, as does an allocation past
+/// the allowance.
 /// </summary>
 public static class StartCollections
 {
