@@ -49,8 +49,11 @@ public class Image : Graphic
     public void RasterizeAhead()
     {
         if (Picture is { } picture)
-            picture.RasterizeAhead(Blitter.PixelsFor((PreserveAspect ? Owner.LocalRect.Fit(picture.Size) : Owner.LocalRect).Size), Color);
+            picture.RasterizeAhead(Blitter.PixelsFor(DestOf(picture).Size), Color);
     }
+
+    /// <summary>Where the picture is drawn, in the object's own units.</summary>
+    private SKRect DestOf(Picture picture) => PreserveAspect ? Owner.LocalRect.Fit(picture.Size) : Owner.LocalRect;
 
     protected internal override void Paint(SKCanvas canvas, float opacity)
     {
@@ -64,7 +67,7 @@ public class Image : Graphic
             return;
         }
 
-        var dest = PreserveAspect ? rect.Fit(Picture.Size) : rect;
+        var dest = DestOf(Picture);
         if (!IsResampled(canvas.TotalMatrix, dest, out bool isStill))
             Picture.Draw(canvas, dest, Color, opacity);
         else if (isStill)
@@ -82,7 +85,7 @@ public class Image : Graphic
 
     private SKPointI? CopiedAt(in Placement at, Picture picture)
     {
-        var dest = PreserveAspect ? Owner.LocalRect.Fit(picture.Size) : Owner.LocalRect;
+        var dest = DestOf(picture);
         return Blitter.CopiedAt(at.Matrix.ToSkia(), dest, Blitter.PixelsFor(dest.Size));
     }
 
@@ -93,7 +96,7 @@ public class Image : Graphic
         if (matrix is { M12: 0, M21: 0 } || Picture is not { } picture || bounds.IsEmpty)
             return bounds;
 
-        var dest = PreserveAspect ? Owner.LocalRect.Fit(picture.Size) : Owner.LocalRect;
+        var dest = DestOf(picture);
         float stretch = Math.Max(dest.Width / picture.Size.X, dest.Height / picture.Size.Y);
         var scales = matrix.AxisScales();
         float scale = Math.Max(scales.X, scales.Y);
