@@ -61,11 +61,12 @@ public sealed class ApplovinMediationService
             return;
         }
 
+        // Only the start waits for the consent answer; the user id follows whenever the attribution service has one.
+        Mediation.SetVerboseLogging(Settings.VerboseLogging);
+        Mediation.SetKey(key);
+        AdjustAnalyticsService.Instance.WhenInitialized(PassUserId);
         DataUsageConsentManager.WaitFor(nameof(ApplovinMediationService), Logger, () =>
         {
-            Mediation.SetVerboseLogging(Settings.VerboseLogging);
-            Mediation.SetKey(key);
-            AdjustAnalyticsService.Instance.WhenInitialized(PassUserId);
             if (Settings.AmazonAdapterEnabled)
                 StartHeaderBidding();
             Mediation.Start(status =>

@@ -28,7 +28,7 @@ public class ServiceStartTests
     }
 
     [Fact]
-    public void Nothing_reaches_either_sdk_until_the_consent_prompt_is_answered()
+    public void Only_the_key_reaches_the_sdk_until_the_consent_prompt_is_answered()
     {
         using var device = AdLaunch.NewDevice();
         Fresh.Modules(device, app =>
@@ -37,7 +37,7 @@ public class ServiceStartTests
             AdLaunch.Start();
             app.Wait(15);
             Assert.True(app.HasLogged("DataUsageConsentManager is required for ApplovinMediationService."));
-            Assert.DoesNotContain(app.SdkCalls, call => call.Sdk is "mediation" or "headerBidding");
+            Assert.Equal(["mediation.SetVerboseLogging", "mediation.SetKey"], AdSdkCalls());
 
             app.Tap("okButton");
             app.WaitUntil(() => Lumora.Instance.Ready);
@@ -48,8 +48,11 @@ public class ServiceStartTests
                     "mediation.SetAgeRestricted", "mediation.SetMuted", "mediation.SetCreativeDebugger",
                     "mediation.SetUserConsent",
                 ],
-                app.SdkCalls.Where(call => call.Sdk is "mediation" or "headerBidding").Take(8).Select(c => $"{c.Sdk}.{c.Call}"));
+                AdSdkCalls().Take(8));
             Assert.Equal("True", app.CallsTo("mediation", "SetUserConsent").Single()["isGiven"]);
+
+            IEnumerable<string> AdSdkCalls() =>
+                app.SdkCalls.Where(call => call.Sdk is "mediation" or "headerBidding").Select(c => $"{c.Sdk}.{c.Call}");
         });
     }
 
