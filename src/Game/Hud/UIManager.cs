@@ -120,10 +120,11 @@ public sealed class UIManager : Component
 
     public void ChangeVisible(SceneObject target, bool state) => target.SetActive(state);
 
+    /// <summary>Jumps to the level of a whole number, brought into range however long it is.</summary>
     public void DebugLevelSelectorButton(string text)
     {
-        if (long.TryParse(text, CultureInfo.InvariantCulture, out long id))
-            GameManager.Instance.LevelSelector((int)Math.Clamp(id, 1, AppInitialize.Instance.levelCountInThisBuild));
+        if (BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
+            GameManager.Instance.LevelSelector((int)BigInteger.Clamp(id, 1, AppInitialize.Instance.levelCountInThisBuild));
     }
 
     protected override void OnCreated()

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Smudge.Hud;
 using Smudge.Levels;
 
 namespace Smudge.Tests.Game;
@@ -168,6 +169,22 @@ public class LevelFlowTests
             Assert.Equal("Level 2", game.TextOf("levelDisplay"));
             Assert.Equal(1, Preferences.GetInt("ComplatedLevelID"));
             Assert.False(game.IsVisible("nextLevelButton"));
+        });
+
+    [Theory]
+    [InlineData(2, "0", 1)]
+    [InlineData(1, "99999999999999999999", 2)]
+    [InlineData(2, "-99999999999999999999", 1)]
+    [InlineData(1, "2.0", 1)]
+    [InlineData(2, " ", 2)]
+    public void The_level_selector_takes_any_whole_number_into_range_and_ignores_the_rest(int at, string text, int id) =>
+        Fresh.Game(TwoLevels(at, developer: true), game =>
+        {
+            game.WaitForLevel();
+
+            UIManager.Instance.DebugLevelSelectorButton(text);
+
+            Assert.Equal(id, GameManager.Instance.levelID);
         });
 
     private static Device TwoLevels(int at, bool developer = false) =>
