@@ -67,4 +67,38 @@ public class HudTests
             game.Win();
             Assert.True(game.IsVisible($"mascot/{dress}/head"));
         });
+
+    [Theory]
+    [InlineData(null, false, false, "OFF")]
+    [InlineData(null, true, true, "ON")]
+    [InlineData("ON", false, true, "ON")]
+    [InlineData("on", true, false, "on")]
+    public void A_toggle_stores_its_state_only_when_none_is_stored_and_tells_its_effect_of_each_press(
+        string? stored, bool isStartActive, bool state, string kept)
+    {
+        using var device = new Device();
+        if (stored is not null)
+            device.WithPreferences($"{{ 'toggle': '{stored}' }}");
+        Fresh.Engine(device, _ =>
+        {
+            var owner = new SceneObject("toggleButton");
+            owner.Add<Button>();
+            var effect = owner.Add<HeardPresses>();
+            var toggle = owner.Add(
+                new SettingsObject { prefs = "toggle", isStartActive = isStartActive, eventImageSO = new(), image = owner.Add<Image>() });
+            Assert.Equal((state, kept), (toggle.state, Preferences.GetString("toggle")));
+
+            toggle.ButtonClick();
+
+            Assert.Equal(state ? "OFF" : "ON", Preferences.GetString("toggle"));
+            Assert.Equal([!state], effect.States);
+        });
+    }
+
+    private sealed class HeardPresses : Component, IButtonBehaviour
+    {
+        public List<bool> States { get; } = [];
+
+        public void ButtonClick(bool state) => States.Add(state);
+    }
 }

@@ -37,7 +37,8 @@ public sealed class SettingsObject : Component
     {
         Owner.Require<Button>().Clicked += ButtonClick;
         state = IsOn(prefs, isStartActive);
-        Store();
+        if (!Preferences.HasKey(prefs))
+            Store();
         ChangeButtonSprite();
     }
 
