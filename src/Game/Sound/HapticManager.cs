@@ -11,7 +11,9 @@ public sealed class HapticManager : Singleton<HapticManager>
             Haptics.PlaySuccess();
     }
 
-    protected override void OnEnabled() => Level.OnLevelCompleted += SuccesHaptic;
+    public void LevelComplated() => SuccesHaptic();
 
-    protected override void OnDisabled() => Level.OnLevelCompleted -= SuccesHaptic;
+    protected override void OnEnabled() => Level.OnLevelCompleted += LevelComplated;
+
+    protected override void OnDisabled() => Level.OnLevelCompleted -= LevelComplated;
 }

@@ -79,6 +79,10 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     public void StopEraseSound() => eraseSource.Clip = null;
 
+    public void LoadLevel() => StopLoop();
+
+    public void LevelComplated() => PlayWin();
+
     protected override void OnRegistered()
     {
         foreach (var source in new[] { musicSource, winSource, soundSource, loopSource, generalSource, eraseSource })
@@ -87,14 +91,14 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     protected override void OnEnabled()
     {
-        GameManager.loadLevel += StopLoop;
-        Level.OnLevelCompleted += PlayWin;
+        GameManager.loadLevel += LoadLevel;
+        Level.OnLevelCompleted += LevelComplated;
     }
 
     protected override void OnDisabled()
     {
-        GameManager.loadLevel -= StopLoop;
-        Level.OnLevelCompleted -= PlayWin;
+        GameManager.loadLevel -= LoadLevel;
+        Level.OnLevelCompleted -= LevelComplated;
     }
 
     protected override void OnStart() => PlayMusic();
