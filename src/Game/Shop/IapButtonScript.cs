@@ -37,7 +37,8 @@ public sealed class IapButtonScript(IapProduct productId, Label? priceText = nul
         if (!bought || !isRwHint)
             return;
 
-        HintStock.HasBoughtOffer = true;
+        if (!HintStock.HasBoughtOffer)
+            HintStock.HasBoughtOffer = true;
         GameManager.Instance.HintButtonClick();
     }
 }
