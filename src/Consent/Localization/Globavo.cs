@@ -1,3 +1,4 @@
+using PellucorGames.Localization.Extensions;
 using PellucorGames.Localization.Helpers;
 using PellucorGames.Localization.Models;
 using PellucorGames.Localization.Scriptables;

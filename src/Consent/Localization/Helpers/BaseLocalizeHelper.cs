@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using PellucorGames.Localization.Extensions;
 using PellucorGames.Localization.Models;
 using PellucorGames.Localization.Scriptables;
 

@@ -1,4 +1,4 @@
-using PellucorGames.Localization.Models;
+using PellucorGames.Localization.Extensions;
 
 namespace PellucorGames.Localization.Scriptables;
 

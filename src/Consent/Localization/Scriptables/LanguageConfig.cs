@@ -1,3 +1,4 @@
+using PellucorGames.Localization.Extensions;
 using PellucorGames.Localization.Models;
 
 namespace PellucorGames.Localization.Scriptables;

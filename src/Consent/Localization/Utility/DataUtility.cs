@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using PellucorGames.Localization.Models;
+using PellucorGames.Localization.Extensions;
 
 namespace PellucorGames.Localization.Utility;
 

@@ -1,9 +1,10 @@
 using System.Globalization;
+using PellucorGames.Localization.Models;
 
-namespace PellucorGames.Localization.Models;
+namespace PellucorGames.Localization.Extensions;
 
 /// <summary>The code and the names of a locale; each is empty when there is no locale.</summary>
-public static class LocaleExtensions
+public static class Extensions
 {
     public static string Code(this Locale? locale) => locale?.Identifier ?? "";
 
