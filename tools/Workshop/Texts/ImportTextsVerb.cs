@@ -66,7 +66,7 @@ internal static class ImportTextsVerb
         if (sheets.FirstOrDefault(sheet => sheet.Contains(',')) is { } unlistable)
             throw new IOException($"{unlistable}: a sheet's path cannot hold a comma.");
 
-        var store = new RawDataStore { ImportPaths = string.Join(',', sheets) };
+        var store = new RawDataStore { importPaths = string.Join(',', sheets) };
         store.Import();
         return store.Data;
     }

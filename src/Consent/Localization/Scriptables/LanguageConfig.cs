@@ -18,7 +18,7 @@ public sealed class LanguageConfig : IValidated
     public string? DefaultFont { get; set; }
     public string DefaultLanguage { get; set; } = "English";
     public string DefaultLanguageCode { get; set; } = "en";
-    public string ValidationError { get; private set; } = "";
+    public string validationError { get; private set; } = "";
 
     public IReadOnlyList<Locale> ActiveLocales =>
         Locales.FindAll(locale => ActiveLocaleSettings.GetValueOrDefault(locale.Name()));
@@ -45,20 +45,20 @@ public sealed class LanguageConfig : IValidated
     public IEnumerable<string> Validate()
     {
         if (GetLocaleByName(DefaultLanguage) is not { } fallback)
-            return [ValidationError = "Default Language Does Not Exist!"];
+            return [validationError = "Default Language Does Not Exist!"];
 
         List<string> problems = [];
         if (DefaultLanguageCode != fallback.Code())
             problems.Add($"DefaultLanguageCode is \"{DefaultLanguageCode}\", but {DefaultLanguage} is \"{fallback.Code()}\".");
-        (ValidationError, DefaultLanguageCode) = ("", fallback.Code());
+        (validationError, DefaultLanguageCode) = ("", fallback.Code());
 
         var names = Locales.ConvertAll(locale => locale.Name());
         if (names.CountBy(name => name).FirstOrDefault(count => count.Value > 1).Key is { } twin)
             return [.. problems, $"{twin} is listed twice."];
 
         ActiveLocaleSettings = names.ToDictionary(name => name, ActiveLocaleSettings.GetValueOrDefault);
-        ValidationError = string.Concat(SpecialFonts.Keys.Except(names).Select(name => $"Font {name} does not exist\n"));
-        problems.AddRange(ValidationError.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        validationError = string.Concat(SpecialFonts.Keys.Except(names).Select(name => $"Font {name} does not exist\n"));
+        problems.AddRange(validationError.Split('\n', StringSplitOptions.RemoveEmptyEntries));
 
         if (!ActiveLocaleSettings[DefaultLanguage])
             problems.Add("Default Language Set to Active.");

@@ -6,13 +6,13 @@ namespace PellucorGames.Localization.Scriptables;
 public sealed class RawDataStore : BaseDataStore
 {
     /// <summary>The sheets' files, separated by commas.</summary>
-    public string ImportPaths { get; set; } = "";
+    public string importPaths { get; set; } = "";
 
     /// <exception cref="IOException">A sheet cannot be read; the table then stays as it was.</exception>
     public void Import()
     {
         TextTable? imported = null;
-        foreach (string path in ImportPaths.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        foreach (string path in importPaths.Split(',', StringSplitOptions.RemoveEmptyEntries))
             DataUtility.Parse(path, '\t', onlyActiveLanguages: false, ref imported);
         Data = imported ?? Data;
     }
