@@ -115,10 +115,10 @@ internal sealed class ModuleChain(AppInitialize app)
         }
 
         app.FillProgressBar(1);
-        if (activeScene is not null)
-            Stage.Unload(activeScene);
         if (Lumora.AppOpen.IsLoaded)
             Lumora.AppOpen.Show();
+        if (activeScene is not null)
+            Stage.Unload(activeScene);
 
         // Once the level has been painted, the collection's pause holds up nothing that the player waits for.
         yield return Wait.NextFrame;
