@@ -7,15 +7,15 @@ public abstract class RemoteConfigService<TService>
     : Service<TService, Driftal, DriftalConfig, DriftalDebugger>, IRemoteSettingsService
     where TService : RemoteConfigService<TService>, new()
 {
-    protected static IReadOnlyDictionary<string, object?> Defaults => Module.DefaultRemoteVariables;
-
     public static void Inject() => Instance.RegisterToModule();
 
     public abstract object? GetValue(Type type, string key);
 
-    protected static bool TryGetDefault(string key, Logger logger, out object? value)
+    /// <summary>The binder's default for the key; an error line when it has none.</summary>
+    protected static bool TryGetDefault(
+        IReadOnlyDictionary<string, object?> defaults, string key, Logger logger, out object? value)
     {
-        if (Defaults.TryGetValue(key, out value))
+        if (defaults.TryGetValue(key, out value))
             return true;
 
         logger.Error(key + " isn't in defaultValues dictionary. Returning\"default\"...");

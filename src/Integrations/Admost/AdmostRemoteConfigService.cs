@@ -11,9 +11,12 @@ public sealed class AdmostRemoteConfigService : RemoteConfigService<AdmostRemote
 {
     private static IAdmostSdk Admost => Sdk.Of<IAdmostSdk>();
 
+    /// <summary>The binder's defaults, each handed to the SDK's getter for its key.</summary>
+    private static IReadOnlyDictionary<string, object?> DefaultValues => Module.DefaultRemoteVariables;
+
     public override object? GetValue(Type type, string key)
     {
-        if (!TryGetDefault(key, Logger, out object? fallback))
+        if (!TryGetDefault(DefaultValues, key, Logger, out object? fallback))
             return null;
 
         // An integer that does not fit throws, and the binder then keeps the previous value.

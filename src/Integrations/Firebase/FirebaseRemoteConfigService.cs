@@ -19,13 +19,19 @@ public sealed class FirebaseRemoteConfigService : RemoteConfigService<FirebaseRe
 
     private static IRemoteConfigSdk RemoteConfig => Sdk.Of<IRemoteConfigSdk>();
 
+    /// <summary>The binder's defaults, which the SDK is given and which answer until it holds them.</summary>
+    private static IReadOnlyDictionary<string, object?> defaultRemoteSettingsDictionary => Module.DefaultRemoteVariables;
+
     private static FirebaseRemoteConfigServiceConfig Config => PelUtility.LoadConfig<FirebaseRemoteConfigServiceConfig>()
         ?? throw new InvalidOperationException($"There is no {nameof(FirebaseRemoteConfigServiceConfig)}.");
 
     public override object? GetValue(Type type, string key)
     {
         if (!_firebaseDefaultConfigReady || _abortActivation)
-            return TryGetDefault(key, this.GetLogger(), out object? fallback) ? fallback : null;
+        {
+            bool known = TryGetDefault(defaultRemoteSettingsDictionary, key, this.GetLogger(), out object? fallback);
+            return known ? fallback : null;
+        }
 
         // A value of another kind, or an integer that does not fit, throws, and the binder then keeps the previous value.
         var value = RemoteConfig.GetValue(key);
@@ -76,7 +82,7 @@ public sealed class FirebaseRemoteConfigService : RemoteConfigService<FirebaseRe
     private async Task SetDefaults()
     {
         Logger.Debug("Set defaults");
-        await RemoteConfig.SetDefaultsAsync(Defaults);
+        await RemoteConfig.SetDefaultsAsync(defaultRemoteSettingsDictionary);
         _firebaseDefaultConfigReady = true;
     }
 
