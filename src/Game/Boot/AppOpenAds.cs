@@ -5,6 +5,9 @@ public sealed class AppOpenAds(AppInitialize app) : Component
 {
     private const float ResumeDelay = 0.1f;
 
+    /// <summary>However long the remote settings ask for, a launch with no ad coming must still reach the game.</summary>
+    private const int MostLoadDelay = 30;
+
     private Routine? _resumeCheck;
 
     public bool isPaused { get; private set; }
@@ -14,7 +17,7 @@ public sealed class AppOpenAds(AppInitialize app) : Component
 
     /// <summary>The most seconds that the launch waits for an ad.</summary>
     internal int LoadDelay =>
-        !app.dontShowADS && app.remoteData.appOpenAdsAvailableLoading == 1 ? app.remoteData.appOpenLoadDelay : 0;
+        !app.dontShowADS && app.remoteData.appOpenAdsAvailableLoading == 1 ? Math.Min(app.remoteData.appOpenLoadDelay, MostLoadDelay) : 0;
 
     public void AdsShown() => isAdsShowed = true;
 

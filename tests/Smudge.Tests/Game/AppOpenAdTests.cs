@@ -44,4 +44,19 @@ public class AppOpenAdTests
             }
         });
     }
+
+    [Fact]
+    public void A_remote_wait_of_any_length_for_an_ad_that_never_loads_still_ends_in_the_game()
+    {
+        using var device = new Device().AtLevel(2).WithRemoteSettings("""
+            { 'autoLoadAppOpenAfterInit': false, 'AppOpenAdsAvailableLoading': 1, 'AppOpenLoadDelay': 2147483647 }
+            """);
+        Fresh.Game(device, game =>
+        {
+            game.Wait(20);
+            Assert.Null(Stage.Find<Smudge.Levels.Level>());
+            game.WaitForLevel(atMostSeconds: 20);
+            Assert.False(Lumora.AppOpen.IsLoaded);
+        });
+    }
 }
