@@ -8,6 +8,9 @@ namespace PellucorGames.TallyraModule;
 /// <summary>Looks events up in the events table and builds the names of the generated families.</summary>
 public static class TallyraUtility
 {
+    /// <summary>The most characters that a formatted number may take in an event's name.</summary>
+    private const int MaxNumberLength = 32;
+
     private static TallyraConfig Config => Tallyra.Config;
 
     /// <summary>What the back end <typeparamref name="T"/> calls the event. A name without a row is its own token.</summary>
@@ -52,16 +55,29 @@ public static class TallyraUtility
     private static AnalyticsEvent? Row(string? eventName) =>
         string.IsNullOrEmpty(eventName) ? null : Config.events.GetValueOrDefault(eventName);
 
-    private static string Name(string? tag, IFormattable number, string? formatter)
+    private static string Name<TNumber>(string? tag, TNumber number, string? formatter) where TNumber : ISpanFormattable
+    {
+        Span<char> digits = stackalloc char[MaxNumberLength];
+        return TryFormat(number, formatter, digits, out int length)
+            ? string.Concat(tag, digits[..length])
+            : tag + number.ToString(null, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Formatters are set remotely. A mistyped one, or one that would pad the number to millions of digits, must not break
+    /// or stall the level or the ad that is being reported, so either gives the plain digits.
+    /// </summary>
+    private static bool TryFormat<TNumber>(TNumber number, string? formatter, Span<char> digits, out int length)
+        where TNumber : ISpanFormattable
     {
         try
         {
-            return tag + number.ToString(formatter, CultureInfo.InvariantCulture);
+            return number.TryFormat(digits, out length, formatter, CultureInfo.InvariantCulture);
         }
         catch (FormatException)
         {
-            // Formatters are set remotely, and a mistyped one must not break the level or the ad that is being reported.
-            return tag + number.ToString(null, CultureInfo.InvariantCulture);
+            length = 0;
+            return false;
         }
     }
 }

@@ -48,9 +48,11 @@ public sealed class EventsTableTests : IDisposable
 
         (Tallyra.Config.DefaultLevelEventTag, Tallyra.Config.DefaultLevelEventFormatter) = ("stage", "000");
         Tallyra.Config.DefaultECPMEventFormatter = "Q";
+        Tallyra.Config.DefaultCumulativeRevenueEventFormatter = "D999999999";
 
         Assert.Equal("stage005_start", GetLevelEventName(5UL, "start"));
         Assert.Equal("ecpmGreaterThan100", GetECPMEventName(100));
+        Assert.Equal("cumulativeRevenueGreaterThan50", GetCumulativeRevenueEventName(50));
     });
 
     [Theory]
