@@ -63,16 +63,19 @@ public sealed class Juryn : EngagementModule<Juryn, JurynConfig, JurynDebugger>
         }
 
         var store = Sdk.Of<IInAppReview>();
-        var step = store.RequestFlow();
-        yield return Wait.Until(() => step.IsDone);
-        if (step.Error == ReviewError.None)
+        var request = store.RequestFlow();
+        yield return Wait.Until(() => request.IsDone);
+        if (request.Error != ReviewError.None)
         {
-            step = store.LaunchFlow(step);
-            yield return Wait.Until(() => step.IsDone);
+            Instance.Logger.Error(request.Error.ToString());
+            onDismiss?.Invoke();
+            yield break;
         }
 
-        if (step.Error != ReviewError.None)
-            Instance.Logger.Error(step.Error.ToString());
+        var launch = store.LaunchFlow(request);
+        yield return Wait.Until(() => launch.IsDone);
         onDismiss?.Invoke();
+        if (launch.Error != ReviewError.None)
+            Instance.Logger.Error(launch.Error.ToString());
     }
 }
