@@ -5,6 +5,9 @@ namespace Smudge.Trials;
 /// <summary>What a launch reported, and how it ended.</summary>
 internal sealed record Outcome(IReadOnlyList<string> Lines, int ExitCode, string Errors, bool TimedOut)
 {
+    /// <summary>The kinds of exception that a failed conversion throws, with or without their namespace.</summary>
+    private const string Conversions = @"(System\.)?(Text\.Json\.)?(Format|Overflow|InvalidCast|Json)Exception";
+
     /// <summary>Files written, made or removed outside the data folder, when traced.</summary>
     public IReadOnlyList<string> Outside { get; init; } = [];
 
@@ -34,11 +37,19 @@ internal sealed record Outcome(IReadOnlyList<string> Lines, int ExitCode, string
 
     public static bool IsExpected(string exception) => IsStandInFailure(exception) || IsUnfitRemoteValue(exception);
 
+    /// <summary>
+    /// Thrown in a stand-in, and of a kind that it throws on purpose; anything else thrown there is a fault of its own.
+    /// </summary>
     private static bool IsStandInFailure(string line) =>
-        Regex.Match(line, @"\s{2,}at (PellucorGames\.\S+)") is { Success: true } frame
+        Regex.IsMatch(line, @"^(exception )?System\.(IO\.\w*|InvalidOperation)Exception:")
+        && Regex.Match(line, @"\s{2,}at (PellucorGames\.\S+)") is { Success: true } frame
         && frame.Groups[1].Value.StartsWith("PellucorGames.Sandbox.", StringComparison.Ordinal);
 
+    /// <summary>
+    /// A conversion that failed while the remote settings were bound: the exception itself, or, for a secret, its kind
+    /// alone. A fault of another kind in the binding, such as a setter's, is not one of these.
+    /// </summary>
     private static bool IsUnfitRemoteValue(string line) =>
-        line.Contains(" at PellucorGames.DriftalModule.Binding.", StringComparison.Ordinal)
-        || Regex.IsMatch(line, @"^(exception )?System\.IO\.InvalidDataException: \w+: \w+Exception$");
+        (Regex.IsMatch(line, $@"^(exception )?{Conversions}:") && line.Contains(" at PellucorGames.DriftalModule.Binding.", StringComparison.Ordinal))
+        || Regex.IsMatch(line, $@"^(exception )?System\.IO\.InvalidDataException: \w+: {Conversions}$");
 }
