@@ -13,6 +13,8 @@ internal static class DamageTrial
 
     public static int Run()
     {
+        if (!Tracing.Available)
+            Console.WriteLine("strace is not installed: writes outside the data folder are not looked for");
         int code = RemoteSettings() | StoredFiles() | Folders();
         Trial.Clean();
         return code;
@@ -99,6 +101,12 @@ internal static class DamageTrial
 
     private static int Folders()
     {
+        if (!Environment.IsPrivilegedProcess)
+        {
+            Console.WriteLine("FAULT data folders: not tried, since mounting their small tmpfs folders needs root");
+            return 1;
+        }
+
         string prepared = Trial.NewFolder("prepared");
         List<(string Name, bool Played, string Options)> cases =
         [
@@ -199,10 +207,13 @@ internal static class DamageTrial
         File.Delete(Path.Join(to, "lock"));
     }
 
+    /// <exception cref="InvalidOperationException">The command failed, and the folder is not what the case says.</exception>
     private static void Shell(string command, params string[] args)
     {
         using var process = Process.Start(command, args);
         process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"{command} {string.Join(' ', args)} ended with exit code {process.ExitCode}.");
     }
 
     private static string Shown(JsonNode? value) => value?.ToJsonString() is { } json && json.Length > 40 ? json[..37] + "..." : value?.ToJsonString() ?? "null";

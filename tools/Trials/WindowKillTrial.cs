@@ -30,7 +30,7 @@ internal static class WindowKillTrial
 
         var random = new Random(1);
         string folder = Trial.NewFolder("window");
-        int faults = 0, progress = 0;
+        int faults = 0, progress = 0, packs = 0;
         Dictionary<string, int> moments = [];
         for (int round = 0; round < kills; round++)
         {
@@ -57,6 +57,7 @@ internal static class WindowKillTrial
             var relaunch = Relaunch.Check(folder, seed: 1, progress);
             string? fault = relaunch.Fault;
             progress = Math.Max(progress, relaunch.Progress);
+            packs = Math.Max(packs, relaunch.Completed);
             if (fault is not null)
             {
                 faults++;
@@ -66,7 +67,7 @@ internal static class WindowKillTrial
 
         server.Kill();
         Console.WriteLine($"window: {kills} kills ({string.Join(", ", moments.Select(pair => $"{pair.Value} {pair.Key}"))}), {faults} faults; " +
-            $"progress {progress} at the end");
+            $"progress {progress} and {packs} hint packs bought at the end");
         Trial.Clean();
         return faults == 0 ? 0 : 1;
     }
