@@ -66,6 +66,12 @@ internal static class WindowKillTrial
         }
 
         server.Kill();
+        if (moments.GetValueOrDefault("buying") > 0 && packs == 0)
+        {
+            faults++;
+            Console.WriteLine($"FAULT no purchase went through in {moments["buying"]} rounds of buying: the taps on the shop missed");
+        }
+
         Console.WriteLine($"window: {kills} kills ({string.Join(", ", moments.Select(pair => $"{pair.Value} {pair.Key}"))}), {faults} faults; " +
             $"progress {progress} and {packs} hint packs bought at the end");
         Trial.Clean();
