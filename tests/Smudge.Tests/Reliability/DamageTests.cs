@@ -66,6 +66,26 @@ public sealed class DamageTests
         });
     }
 
+    [Fact]
+    public void A_data_folder_where_nothing_can_be_written_still_leads_to_a_level_and_says_so()
+    {
+        using var device = new Device();
+        File.WriteAllText(device.DataFolder, "a file where the folder should be");
+
+        Fresh.Game(device, game =>
+        {
+            game.WaitFor("okButton");
+            game.Tap("okButton");
+            game.WaitForLevel();
+            game.WinAndGoOn();
+
+            Assert.True(game.IsVisible("saveTroubleNotice"));
+            game.AllowOnlyExpectedExceptions();
+        });
+
+        Assert.Equal("a file where the folder should be", File.ReadAllText(device.DataFolder));
+    }
+
     /// <summary>Files of the device's that are neither content nor data.</summary>
     private static IEnumerable<string> WrittenOutside(Device device) =>
         Directory.GetFileSystemEntries(Path.GetDirectoryName(device.DataFolder)!)
