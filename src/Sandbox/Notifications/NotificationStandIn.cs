@@ -123,10 +123,11 @@ public sealed class NotificationStandIn(Behaviours behaviours)
         _lastIntent = intent;
     }
 
+    /// <summary>A list that the file leaves out or gives as null is empty: the reader sets an init-only member it does not find to null.</summary>
     internal sealed class State
     {
         public NotificationPermission Answer { get; set; }
-        public Dictionary<int, SystemNotification> Scheduled { get; init; } = [];
-        public HashSet<int> Delivered { get; init; } = [];
+        public Dictionary<int, SystemNotification> Scheduled { get; init => field = value ?? []; } = [];
+        public HashSet<int> Delivered { get; init => field = value ?? []; } = [];
     }
 }

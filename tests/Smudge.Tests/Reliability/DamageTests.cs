@@ -66,6 +66,25 @@ public sealed class DamageTests
         });
     }
 
+    [Theory]
+    [InlineData("notifications", "{}")]
+    [InlineData("notifications", "{ \"scheduled\": null, \"delivered\": null }")]
+    [InlineData("store", "[{}, null, 7]")]
+    [InlineData("attribution", "{ \"adid\": 7 }")]
+    public void A_stand_ins_state_of_another_shape_counts_as_empty(string standIn, string state)
+    {
+        using var device = new Device().AtLevel(1);
+        Directory.CreateDirectory(Path.Join(device.DataFolder, "sandbox"));
+        File.WriteAllText(Path.Join(device.DataFolder, "sandbox", standIn + ".json"), state);
+
+        Fresh.Game(device, game =>
+        {
+            game.WaitForLevel();
+            game.WinAndGoOn();
+            game.AllowOnlyExpectedExceptions();
+        });
+    }
+
     [Fact]
     public void A_data_folder_where_nothing_can_be_written_still_leads_to_a_level_and_says_so()
     {
