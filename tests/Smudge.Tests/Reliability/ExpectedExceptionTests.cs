@@ -18,7 +18,7 @@ public sealed class ExpectedExceptionTests
     [InlineData("System.IO.IOException: No space left on device.\n   at PellucorGames.Engine.DataFolder.Write(String path)" + InStandIn, false)]
     [InlineData("System.FormatException: The remote value is not a boolean." + InBinding, true)]
     [InlineData("exception System.Text.Json.JsonException: The JSON value could not be converted.    at PellucorGames.DriftalModule.Binding.WriteJson(String text)", true)]
-    [InlineData("System.NullReferenceException: Object reference not set to an instance of an object.\n   at Smudge.Boot.RemoteDataSO.set_LevelCount(Int32 value)" + InBinding, false)]
+    [InlineData("System.ArgumentNullException: Value cannot be null. (Parameter 'source')\n   at Smudge.Boot.RemoteDataSO.set_LevelCount(Int32 value)" + InBinding, false)]
     [InlineData("System.IO.InvalidDataException: adjustSecretId: FormatException", true)]
     [InlineData("System.IO.InvalidDataException: adjustSecretId: NullReferenceException", false)]
     [InlineData("System.FormatException: The input string was not in a correct format.\n   at Smudge.Levels.LevelProgress.Read()", false)]
