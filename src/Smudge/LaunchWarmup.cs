@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Runtime;
+using System.Runtime.InteropServices;
 using PellucorGames.Bridges;
 using PellucorGames.CarrowinModule;
 using PellucorGames.CoffraModule;
@@ -34,6 +36,9 @@ internal static class LaunchWarmup
 {
     private const string ProfileFile = "launch.jit";
 
+    /// <summary>Beside the record, the sum of its bytes as they were written.</summary>
+    private const string SumFile = "launch.jit.sum";
+
     /// <summary>How long after the first level starts its methods are still recorded, for its first frames.</summary>
     private const double RecordedSeconds = 1;
 
@@ -49,6 +54,7 @@ internal static class LaunchWarmup
 
     public static void Begin(string dataFolder)
     {
+        DiscardDamagedProfile(dataFolder);
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(ProfileFile);
         Level.OnLevelStart += EndRecording;
@@ -79,6 +85,58 @@ internal static class LaunchWarmup
     {
         Level.OnLevelStart -= EndRecording;
         // Ending it writes the record out, which is no work for a frame.
-        DelayedCall.AfterRealTime(RecordedSeconds, static () => App.RunOnWorker(static () => ProfileOptimization.StartProfile(null)));
+        DelayedCall.AfterRealTime(RecordedSeconds, static () => App.RunOnWorker(static () =>
+        {
+            ProfileOptimization.StartProfile(null);
+            WriteProfileSum();
+        }));
+    }
+
+    /// <summary>
+    /// The runtime trusts the record it is given, and some damaged ones bring the process down before the first frame,
+    /// at every launch: one whose bytes no longer add up to the sum written after it, or that has no sum, is deleted
+    /// before the runtime reads it. The next launch records a new one.
+    /// </summary>
+    internal static void DiscardDamagedProfile(string dataFolder)
+    {
+        string profile = Path.Join(dataFolder, ProfileFile), sum = Path.Join(dataFolder, SumFile);
+        try
+        {
+            if (!File.Exists(profile) || File.Exists(sum) && File.ReadAllText(sum) == Sum(File.ReadAllBytes(profile)))
+                return;
+            DataFolder.Delete(dataFolder, ProfileFile);
+            Console.Error.WriteLine("The last launch's record of compiled methods did not add up, and was dropped.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be read or written: the runtime then finds no record that it can use either.
+        }
+    }
+
+    /// <summary>Sums the record just written, for the next launch to check it by.</summary>
+    internal static void WriteProfileSum()
+    {
+        try
+        {
+            if (DataFolder.Read(ProfileFile) is { } profile)
+                DataFolder.Write(SumFile, Sum(profile));
+        }
+        catch (IOException)
+        {
+            // Without a sum the record is dropped at the next launch, which only costs that launch its head start.
+        }
+    }
+
+    /// <summary>A 64-bit FNV-1a sum, eight bytes a step: damage, not a forger, is what it has to find.</summary>
+    internal static string Sum(ReadOnlySpan<byte> bytes)
+    {
+        const ulong Prime = 0x100000001B3;
+        ulong hash = 0xCBF29CE484222325 ^ (ulong)bytes.Length;
+        var words = MemoryMarshal.Cast<byte, ulong>(bytes);
+        foreach (ulong word in words)
+            hash = (hash ^ word) * Prime;
+        foreach (byte rest in bytes[(words.Length * sizeof(ulong))..])
+            hash = (hash ^ rest) * Prime;
+        return hash.ToString("x16", CultureInfo.InvariantCulture);
     }
 }

@@ -30,8 +30,7 @@ public static class DataFolder
         }
     }
 
-    public static string PathOf(string path) =>
-        SafePath.Inside(Root, path) ?? throw new IOException($"\"{path}\" is not a path inside the data folder.");
+    public static string PathOf(string path) => PathOf(Root, path);
 
     public static bool Exists(string? path) => File.Exists(SafePath.Inside(Root, path));
 
@@ -74,6 +73,13 @@ public static class DataFolder
 
     public static void Delete(string path) => Change(path, File.Delete);
 
+    /// <summary>Deletes a file of a data folder that no host has opened yet, as the launch does before its window.</summary>
+    public static void Delete(string folder, string path) => Access(folder, path, full =>
+    {
+        File.Delete(full);
+        return true;
+    });
+
     /// <summary>The file's length in bytes, and 0 when there is no such file.</summary>
     internal static long LengthOf(string path) => Access(path, static full => File.Exists(full) ? new FileInfo(full).Length : 0);
 
@@ -97,11 +103,16 @@ public static class DataFolder
         return true;
     });
 
-    private static T Access<T>(string path, Func<string, T> access)
+    private static string PathOf(string folder, string path) =>
+        SafePath.Inside(folder, path) ?? throw new IOException($"\"{path}\" is not a path inside the data folder.");
+
+    private static T Access<T>(string path, Func<string, T> access) => Access(Root, path, access);
+
+    private static T Access<T>(string folder, string path, Func<string, T> access)
     {
         try
         {
-            return access(PathOf(path));
+            return access(PathOf(folder, path));
         }
         catch (UnauthorizedAccessException exception)
         {
