@@ -1,6 +1,6 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using System.Runtime;
-using System.Runtime.InteropServices;
 using PellucorGames.Bridges;
 using PellucorGames.CarrowinModule;
 using PellucorGames.CoffraModule;
@@ -54,10 +54,13 @@ internal static class LaunchWarmup
 
     public static void Begin(string dataFolder)
     {
-        DiscardDamagedProfile(dataFolder);
-        ProfileOptimization.SetProfileRoot(dataFolder);
-        ProfileOptimization.StartProfile(ProfileFile);
-        Level.OnLevelStart += EndRecording;
+        if (IsProfileSafe(dataFolder))
+        {
+            ProfileOptimization.SetProfileRoot(dataFolder);
+            ProfileOptimization.StartProfile(ProfileFile);
+            Level.OnLevelStart += EndRecording;
+        }
+
         Assets.ReadEarly(GameOptions.ContentFolder, BootScene.SplashArt);
         Task.Run(static () =>
         {
@@ -94,22 +97,32 @@ internal static class LaunchWarmup
 
     /// <summary>
     /// The runtime trusts the record it is given, and some damaged ones bring the process down before the first frame,
-    /// at every launch: one whose bytes no longer add up to the sum written after it, or that has no sum, is deleted
-    /// before the runtime reads it. The next launch records a new one.
+    /// at every launch: one whose bytes no longer match the sum written after it, or that has no sum, is deleted before
+    /// the runtime reads it, and the next launch records a new one. False when such a record cannot be deleted: the
+    /// launch then neither reads a record nor keeps one.
     /// </summary>
-    internal static void DiscardDamagedProfile(string dataFolder)
+    internal static bool IsProfileSafe(string dataFolder)
     {
         string profile = Path.Join(dataFolder, ProfileFile), sum = Path.Join(dataFolder, SumFile);
         try
         {
-            if (!File.Exists(profile) || File.Exists(sum) && File.ReadAllText(sum) == Sum(File.ReadAllBytes(profile)))
-                return;
-            DataFolder.Delete(dataFolder, ProfileFile);
-            Console.Error.WriteLine("The last launch's record of compiled methods did not add up, and was dropped.");
+            if (!Path.Exists(profile) || File.Exists(sum) && File.ReadAllText(sum) == Sum(File.ReadAllBytes(profile)))
+                return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // A folder that cannot be read or written: the runtime then finds no record that it can use either.
+            // Read or not, it is not known to be whole.
+        }
+
+        try
+        {
+            DataFolder.Delete(dataFolder, ProfileFile);
+            Console.Error.WriteLine("The last launch's record of compiled methods does not match its sum, and is dropped.");
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
         }
     }
 
@@ -127,16 +140,15 @@ internal static class LaunchWarmup
         }
     }
 
-    /// <summary>A 64-bit FNV-1a sum, eight bytes a step: damage, not a forger, is what it has to find.</summary>
+    /// <summary>The bytes' CRC-32C, eight at a step: damage, not a forger, is what it has to find.</summary>
     internal static string Sum(ReadOnlySpan<byte> bytes)
     {
-        const ulong Prime = 0x100000001B3;
-        ulong hash = 0xCBF29CE484222325 ^ (ulong)bytes.Length;
-        var words = MemoryMarshal.Cast<byte, ulong>(bytes);
-        foreach (ulong word in words)
-            hash = (hash ^ word) * Prime;
-        foreach (byte rest in bytes[(words.Length * sizeof(ulong))..])
-            hash = (hash ^ rest) * Prime;
-        return hash.ToString("x16", CultureInfo.InvariantCulture);
+        uint crc = ~0u;
+        int at = 0;
+        for (; at + sizeof(ulong) <= bytes.Length; at += sizeof(ulong))
+            crc = BitOperations.Crc32C(crc, BinaryPrimitives.ReadUInt64LittleEndian(bytes[at..]));
+        for (; at < bytes.Length; at++)
+            crc = BitOperations.Crc32C(crc, bytes[at]);
+        return string.Create(CultureInfo.InvariantCulture, $"{~crc:x8} {bytes.Length}");
     }
 }
