@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Globalization;
 using System.Runtime;
+using System.Text;
 using PellucorGames.Bridges;
 using PellucorGames.CarrowinModule;
 using PellucorGames.CoffraModule;
@@ -103,13 +104,13 @@ internal static class LaunchWarmup
     /// </summary>
     internal static bool IsProfileSafe(string dataFolder)
     {
-        string profile = Path.Join(dataFolder, ProfileFile), sum = Path.Join(dataFolder, SumFile);
         try
         {
-            if (!Path.Exists(profile) || File.Exists(sum) && File.ReadAllText(sum) == Sum(File.ReadAllBytes(profile)))
+            if (DataFolder.Read(dataFolder, ProfileFile) is not { } profile
+                || DataFolder.Read(dataFolder, SumFile) is { } sum && Encoding.UTF8.GetString(sum) == Sum(profile))
                 return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (IOException)
         {
             // Read or not, it is not known to be whole.
         }

@@ -35,7 +35,12 @@ public static class DataFolder
     public static bool Exists(string? path) => File.Exists(SafePath.Inside(Root, path));
 
     /// <summary>The file's content, or null when there is no such file.</summary>
-    public static byte[]? Read(string path) => Access(path, static full => Path.Exists(full) ? File.ReadAllBytes(full) : null);
+    public static byte[]? Read(string path) => Read(Root, path);
+
+    /// <inheritdoc cref="Read(string)"/>
+    /// <remarks>Of a data folder that no host has opened yet, as the launch reads before its window.</remarks>
+    public static byte[]? Read(string folder, string path) =>
+        Access(folder, path, static full => Path.Exists(full) ? File.ReadAllBytes(full) : null);
 
     public static string? ReadText(string path) => Read(path) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
 
