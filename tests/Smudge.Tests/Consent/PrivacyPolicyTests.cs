@@ -34,15 +34,16 @@ public sealed class PrivacyPolicyTests : IDisposable
     public void A_text_that_comes_too_late_is_dropped_and_one_that_came_in_time_stays()
     {
         using var server = new LoopbackServer(_ => Reply.Text("policy from a server"));
-        _device.WithConfig("PrivacyPolicyConfig", $"{{ 'privacyPolicyUrl': '{server.Url}/policy' }}")
-            .WithBehaviour("{ 'web': { 'mode': 'Slow', 'slowDelay': 2.6 } }");
+        // The time limit is long enough for a loaded machine's first real request, which frames wait for at their real pace.
+        _device.WithConfig("PrivacyPolicyConfig", $"{{ 'privacyPolicyUrl': '{server.Url}/policy', 'requestTimeout': 10 }}")
+            .WithBehaviour("{ 'web': { 'mode': 'Slow', 'slowDelay': 10.5 } }");
 
         Fresh.Engine(_device, app =>
         {
             List<InitializationResult> results = [];
             PrivacyPolicy.Instance.WhenReady(results.Add);
             PrivacyPolicy.Instance.Initialize();
-            app.Wait(4);
+            app.Wait(12);
 
             Assert.Equal([InitializationResult.FailedToInitialize], results);
             Assert.Equal(("policy from a server", "old terms"), Texts);
