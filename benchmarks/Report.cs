@@ -73,7 +73,8 @@ internal static class Report
         table.Note("Window figures use the desktop host in a real window (DISPLAY): launch is timed from the start of the process to "
             + "its first painted frame with a playable level, the median of three after one uncounted launch, as a returning player's; "
             + "the bare window starts the same runtime, opens a window and presents one frame. Memory is the resident set 2 s later; "
-            + "processor use is the process's time over 5 s with the level left alone, then minimised.");
+            + "processor use is the process's time over 5 s with the level left alone, from 7 s after it is ready (the 5 s before, "
+            + "while the runtime recompiles the code that runs most, in brackets), then minimised.");
         table.Print(output);
         return 0;
     }
@@ -111,8 +112,11 @@ internal static class Report
             File.WriteAllText(Path.Join(data.FullName, "preferences.json"), """{ "userConsent": 1 }""");
             var game = Launch("window-game", out long gameMemory, data.FullName, child =>
             {
+                // In the first seconds the runtime recompiles the code that runs most, on a thread of its own: about half
+                // of the process's time then. The level is left alone through them, and the figure is taken after.
+                double warming = ProcessorShare(child);
                 double idle = ProcessorShare(child);
-                table.Add("processor use, idling level", Small, $"{idle:P1} of a core", "15 %", idle / 0.15);
+                table.Add("processor use, idling level", Small, $"{idle:P1} of a core ({warming:P1} in the 5 s before)", "15 %", idle / 0.15);
                 string how = Minimise(child);
                 double minimised = ProcessorShare(child);
                 child.Tell("state");
