@@ -114,38 +114,142 @@ public sealed class PixelSheet : IDisposable
 
         // Places in the source, in 65536ths of a pixel, from the middle of each pixel's four.
         var (stepU, stepV) = ((int)MathF.Round(toSource.M11 * One), (int)MathF.Round(toSource.M12 * One));
+        var steps = (Vector128.Create(0, (ulong)stepU), Vector128.Create(0, (ulong)stepV));
+        ref uint origin = ref MemoryMarshal.GetReference(from);
         for (int y = region.Top; y < region.Bottom; y++)
         {
             var start = Vector2.Transform(new Vector2(region.Left + 0.5f, y + 0.5f), toSource) - new Vector2(0.5f);
             var (u, v) = ((int)MathF.Round(start.X * One), (int)MathF.Round(start.Y * One));
-            ref uint row = ref to[(y * width) + region.Left];
-            for (int x = 0; x < region.Width; x++, u += stepU, v += stepV)
-            {
-                var (left, top) = (u >> 16, v >> 16);
-                ulong upper, lower;
-                if ((uint)left < (uint)(sourceWidth - 1) && (uint)top < (uint)(sourceHeight - 1))
-                {
-                    // Each pair side by side is read at once, within the source as the test above proves.
-                    ref byte corner = ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref MemoryMarshal.GetReference(from), (top * sourceWidth) + left));
-                    (upper, lower) = (Unsafe.ReadUnaligned<ulong>(ref corner), Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref corner, sourceWidth * 4)));
-                }
-                else if (left >= -1 && top >= -1 && left < sourceWidth && top < sourceHeight)
-                {
-                    upper = At(from, left, top) | ((ulong)At(from, left + 1, top) << 32);
-                    lower = At(from, left, top + 1) | ((ulong)At(from, left + 1, top + 1) << 32);
-                }
-                else
-                {
-                    (upper, lower) = (0, 0);
-                }
+            var row = to.Slice((y * width) + region.Left, region.Width);
 
-                Unsafe.Add(ref row, x) = (upper | lower) == 0 ? 0 : Mix(upper, lower, (ushort)((u >> 8) & 0xFF), (ushort)((v >> 8) & 0xFF));
+            // The pixels that touch the source come in one run along the row, and those whose four all lie within it in
+            // another inside the first: these are smoothed several at a time, the rest of the first one by one, and
+            // those beyond it are transparent. A row whose places would overflow 32 bits goes one by one, wrapping as
+            // they do. The vectors are of 128 bits, compiled ahead with the rest: wider ones would be compiled at the
+            // first call, in a frame of the turn, and run slowly for the frames after it.
+            var (near, inside) = ((First: 0, End: row.Length), (First: 0, End: 0));
+            long lastU = u + ((long)stepU * (row.Length - 1)), lastV = v + ((long)stepV * (row.Length - 1));
+            if (Vector128.IsHardwareAccelerated && lastU == (int)lastU && lastV == (int)lastV)
+            {
+                near = Both(Within(u + 65536L, stepU, sourceWidth + 1, row.Length), Within(v + 65536L, stepV, sourceHeight + 1, row.Length));
+                inside = Both(Within(u, stepU, sourceWidth - 1, row.Length), Within(v, stepV, sourceHeight - 1, row.Length));
+                inside.First = Math.Max(inside.First, near.First);
+                inside.End = Math.Max(inside.End, inside.First);
             }
+
+            row[..near.First].Clear();
+            row[near.End..].Clear();
+            int x = near.First;
+            (u, v) = (u + (x * stepU), v + (x * stepV));
+            for (; x < inside.First; x++, u += stepU, v += stepV)
+                row[x] = Smoothed(from, sourceWidth, sourceHeight, u, v);
+
+            for (; x + 4 <= inside.End; x += 4, u += 4 * stepU, v += 4 * stepV)
+            {
+                var left = SmoothTwo(ref origin, sourceWidth, u, v, stepU, stepV, steps);
+                var right = SmoothTwo(ref origin, sourceWidth, u + (2 * stepU), v + (2 * stepV), stepU, stepV, steps);
+                Vector128.Narrow(left, right).StoreUnsafe(ref MemoryMarshal.GetReference(row), (nuint)x);
+            }
+
+            for (; x < near.End; x++, u += stepU, v += stepV)
+                row[x] = Smoothed(from, sourceWidth, sourceHeight, u, v);
         }
 
+        static (int First, int End) Both((int First, int End) one, (int First, int End) other)
+        {
+            var (first, end) = (Math.Max(one.First, other.First), Math.Min(one.End, other.End));
+            return first < end ? (first, end) : (0, 0);
+        }
+    }
+
+    /// <summary>
+    /// The steps, from <c>First</c> to before <c>End</c> and at most <paramref name="count"/>, at which
+    /// <paramref name="start"/> plus so many <paramref name="step"/>s, in 65536ths, lies in the first
+    /// <paramref name="pixels"/> whole pixels.
+    /// </summary>
+    private static (int First, int End) Within(long start, long step, int pixels, int count)
+    {
+        long last = ((long)pixels << 16) - 1;
+        if (step == 0)
+            return start >= 0 && start <= last ? (0, count) : (0, 0);
+
+        // Walking backwards along the row is walking forwards along the mirrored one.
+        var (low, high) = step > 0 ? (-start, last - start) : (start - last, start);
+        step = Math.Abs(step);
+        long first = Math.Max(0, CeilingOf(low, step)), end = Math.Min(count, FloorOf(high, step) + 1);
+        return first < end ? ((int)first, (int)end) : (0, 0);
+
+        static long FloorOf(long over, long under) => over >= 0 ? over / under : -((under - 1 - over) / under);
+        static long CeilingOf(long over, long under) => -FloorOf(-over, under);
+    }
+
+    /// <summary>One pixel as <see cref="SmoothTwo"/> smooths them, any of its four beyond the source being transparent.</summary>
+    private static uint Smoothed(ReadOnlySpan<uint> from, int sourceWidth, int sourceHeight, int u, int v)
+    {
+        var (left, top) = (u >> 16, v >> 16);
+        ulong upper, lower;
+        if ((uint)left < (uint)(sourceWidth - 1) && (uint)top < (uint)(sourceHeight - 1))
+        {
+            // Each pair side by side is read at once, within the source as the test above proves.
+            ref byte corner = ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref MemoryMarshal.GetReference(from), (top * sourceWidth) + left));
+            (upper, lower) = (Unsafe.ReadUnaligned<ulong>(ref corner), Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref corner, sourceWidth * 4)));
+        }
+        else if (left >= -1 && top >= -1 && left < sourceWidth && top < sourceHeight)
+        {
+            upper = At(from, left, top) | ((ulong)At(from, left + 1, top) << 32);
+            lower = At(from, left, top + 1) | ((ulong)At(from, left + 1, top + 1) << 32);
+        }
+        else
+        {
+            return 0;
+        }
+
+        return (upper | lower) == 0 ? 0 : Mix(upper, lower, (ushort)((u >> 8) & 0xFF), (ushort)((v >> 8) & 0xFF));
+
         // Beyond the edge, transparent.
-        uint At(ReadOnlySpan<uint> pixels, int left, int top) =>
-            (uint)left < (uint)sourceWidth && (uint)top < (uint)sourceHeight ? pixels[(top * sourceWidth) + left] : 0;
+        uint At(ReadOnlySpan<uint> pixels, int column, int line) =>
+            (uint)column < (uint)sourceWidth && (uint)line < (uint)sourceHeight ? pixels[(line * sourceWidth) + column] : 0;
+    }
+
+    /// <summary>
+    /// Two pixels side by side, the four of each within the source, in the very arithmetic of <see cref="Mix"/>: each in
+    /// 64 bits of a vector, the even and the odd channels apart in sixteen bits, and the pixel in the low half at the end.
+    /// <paramref name="steps"/> holds none and one step along the row, across and down.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ulong> SmoothTwo(ref uint origin, int sourceWidth, int u, int v, int stepU, int stepV, in (Vector128<ulong> Across, Vector128<ulong> Down) steps)
+    {
+        ref byte first = ref Corner(ref origin, sourceWidth, u, v), second = ref Corner(ref origin, sourceWidth, u + stepU, v + stepV);
+        var upper = Vector128.Create(Pair(ref first), Pair(ref second));
+        var lower = Vector128.Create(Pair(ref Unsafe.Add(ref first, sourceWidth * 4)), Pair(ref Unsafe.Add(ref second, sourceWidth * 4)));
+        if ((upper | lower) == Vector128<ulong>.Zero)
+            return Vector128<ulong>.Zero;
+
+        // Within the source the places are never negative, so they shift as unsigned lanes. Down goes to all four
+        // sixteen bits of a pixel; across, as the left pair's share and then the right's.
+        var downs = ((Vector128.Create((ulong)(uint)v) + steps.Down) >> 8) & Vector128.Create(0xFFUL);
+        var acrosses = ((Vector128.Create((ulong)(uint)u) + steps.Across) >> 8) & Vector128.Create(0xFFUL);
+        var down = Vector128.Shuffle(downs.AsUInt16(), Vector128.Create((ushort)0, 0, 0, 0, 4, 4, 4, 4));
+        var shares = (acrosses | ((Vector128.Create(256UL) - acrosses) << 16)).AsUInt16();
+        var across = Vector128.Shuffle(shares, Vector128.Create((ushort)1, 1, 0, 0, 5, 5, 4, 4));
+        var even = Channels(upper.AsUInt16() & Vector128.Create((ushort)0xFF), lower.AsUInt16() & Vector128.Create((ushort)0xFF), down, across);
+        var odd = Channels(upper.AsUInt16() >> 8, lower.AsUInt16() >> 8, down, across);
+        return (even | (odd << 8)).AsUInt64();
+
+        static ref byte Corner(ref uint origin, int sourceWidth, int u, int v) =>
+            ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref origin, ((v >> 16) * sourceWidth) + (u >> 16)));
+
+        static ulong Pair(ref byte left) => Unsafe.ReadUnaligned<ulong>(ref left);
+    }
+
+    /// <summary>Half the channels of two pixels, each from its pairs above and below, weighed down and then across.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Channels(Vector128<ushort> above, Vector128<ushort> below, Vector128<ushort> down, Vector128<ushort> across)
+    {
+        var half = Vector128.Create((ushort)128);
+        var pair = ((above * (Vector128.Create((ushort)256) - down)) + (below * down) + half) >> 8;
+        var weighed = pair * across;
+        return (weighed + (weighed.AsUInt64() >> 32).AsUInt16() + half) >> 8;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Smudge.Tests.Engine;
@@ -46,6 +47,82 @@ public class PixelSheetTests
         Assert.Throws<ArgumentOutOfRangeException>(() => copy.CopyTurned(source, SKRectI.Create(30, 0, 20, 10), Matrix3x2.Identity));
         copy.CopyTurned(source, SKRectI.Create(40, 0, 0, 40), Matrix3x2.Identity);
         Assert.All(copy.Bytes.ToArray(), value => Assert.Equal(0, value));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1, 0.3f, 0.7f, 0, 0, 64, 48)]
+    [InlineData(2, 1, 1, -0.4f, 0.2f, 0, 0, 64, 48)]
+    [InlineData(90, 1, 1, 0, 0, 0, 0, 64, 48)]
+    [InlineData(145, 1, 1, 1.3f, -2.1f, 0, 0, 64, 48)]
+    [InlineData(-60, -1, 1, 0.1f, 0.1f, 0, 0, 64, 48)]
+    [InlineData(30, 2.6f, 2.6f, 0, 0, 0, 0, 64, 48)]
+    [InlineData(10, 0.3f, 0.3f, 0.2f, -0.1f, 0, 0, 64, 48)]
+    [InlineData(200, 0.7f, 1.6f, -3, 2, 0, 0, 64, 48)]
+    [InlineData(-5, 0.9f, 0.9f, 0, 0, 7, 3, 41, 30)]
+    [InlineData(180, 1, -1, 0, 0, 13, 20, 1, 5)]
+    [InlineData(30, 1, 1, 0, 0, 64, 0, 0, 48)]
+    public void A_turned_copy_keeps_to_its_fixed_point_arithmetic_in_every_pixel(
+        float degrees, float scaleX, float scaleY, float right, float down, int left, int top, int width, int height)
+    {
+        using var source = new PixelSheet(SourceSize);
+        new Random(11).NextBytes(source.Bytes);
+        var sourcePixels = MemoryMarshal.Cast<byte, uint>(source.Bytes);
+        for (int i = 0; i < sourcePixels.Length; i++)
+        {
+            // A transparent quarter, wide enough for whole runs of it, and opaque pixels strewn about.
+            var (x, y) = (i % SourceSize.Width, i / SourceSize.Width);
+            sourcePixels[i] = x < 14 && y < 12 ? 0 : i % 3 == 0 ? sourcePixels[i] | 0xFF000000 : sourcePixels[i];
+        }
+
+        var size = new SKSizeI(64, 48);
+        using var copy = new PixelSheet(size);
+        new Random(5).NextBytes(copy.Bytes);
+        var before = MemoryMarshal.Cast<byte, uint>(copy.Bytes).ToArray();
+        var toSource = Matrix3x2.CreateTranslation(-size.Width / 2f, -size.Height / 2f) * Matrix3x2.CreateScale(scaleX, scaleY)
+            * Matrix3x2.CreateRotation(degrees * MathF.PI / 180)
+            * Matrix3x2.CreateTranslation((SourceSize.Width / 2f) + right, (SourceSize.Height / 2f) + down);
+        var region = SKRectI.Create(left, top, width, height);
+
+        copy.CopyTurned(source, region, toSource);
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(copy.Bytes);
+        for (int y = 0; y < size.Height; y++)
+        {
+            for (int x = 0; x < size.Width; x++)
+            {
+                uint expected = region.Contains(x, y) ? FixedPoint(sourcePixels, toSource, region.Left, x, y) : before[(y * size.Width) + x];
+                uint actual = pixels[(y * size.Width) + x];
+                Assert.True(expected == actual, $"At {x},{y}: {actual:X8} for {expected:X8}.");
+            }
+        }
+    }
+
+    /// <summary>
+    /// A pixel as the copy works it out, one channel at a time: its place stepped along the row in 65536ths from the
+    /// row's first, the four round it weighed by 256ths, down and then across, each rounded to the nearest.
+    /// </summary>
+    private static uint FixedPoint(ReadOnlySpan<uint> source, Matrix3x2 toSource, int regionLeft, int x, int y)
+    {
+        var start = Vector2.Transform(new Vector2(regionLeft + 0.5f, y + 0.5f), toSource) - new Vector2(0.5f);
+        int steps = x - regionLeft;
+        int u = unchecked((int)MathF.Round(start.X * 65536) + (steps * (int)MathF.Round(toSource.M11 * 65536)));
+        int v = unchecked((int)MathF.Round(start.Y * 65536) + (steps * (int)MathF.Round(toSource.M12 * 65536)));
+        var (column, row, across, down) = (u >> 16, v >> 16, (u >> 8) & 0xFF, (v >> 8) & 0xFF);
+        uint At(ReadOnlySpan<uint> pixels, int c, int r) =>
+            c < 0 || r < 0 || c >= SourceSize.Width || r >= SourceSize.Height ? 0 : pixels[(r * SourceSize.Width) + c];
+
+        var (topLeft, topRight) = (At(source, column, row), At(source, column + 1, row));
+        var (bottomLeft, bottomRight) = (At(source, column, row + 1), At(source, column + 1, row + 1));
+        uint mixed = 0;
+        for (int shift = 0; shift < 32; shift += 8)
+        {
+            uint Channel(uint pixel) => (pixel >> shift) & 0xFF;
+            uint leftPair = ((Channel(topLeft) * (uint)(256 - down)) + (Channel(bottomLeft) * (uint)down) + 128) >> 8;
+            uint rightPair = ((Channel(topRight) * (uint)(256 - down)) + (Channel(bottomRight) * (uint)down) + 128) >> 8;
+            mixed |= (((leftPair * (uint)(256 - across)) + (rightPair * (uint)across) + 128) >> 8) << shift;
+        }
+
+        return mixed;
     }
 
     /// <summary>The channel at a pixel's middle, weighed from the four source pixels round where it lands, none beyond the edge.</summary>
