@@ -46,6 +46,12 @@ public abstract class Graphic : Component
     internal bool IsWhollyInvalid { get; set; }
     internal SKRect InvalidRect { get; set; }
 
+    /// <summary>
+    /// Window pixels where the graphic was last placed that it hides, a large rectangle of them: a card that covers much
+    /// of a rectangle to be painted again spares painting what lies behind it there. Empty where none is known.
+    /// </summary>
+    internal virtual SKRectI OpaqueCore => SKRectI.Empty;
+
     /// <summary>The window's pixels that the graphic may touch when it is placed at <paramref name="matrix"/>.</summary>
     internal virtual SKRectI PixelBounds(in Matrix3x2 matrix, SKRectI clip) => Painter.ToPixels(matrix, Painter.BoundsOf(this), clip);
 

@@ -36,12 +36,30 @@ internal sealed class GroupPixels : Graphic
     private Matrix3x2 _placed;
     private float _scale = 1;
     private int _revision;
+    private SKRectI _core;
+    private (PixelSheet? Pixels, int Revision) _coreOf;
 
     protected internal override SKRect PaintBounds => _pixels is null
         ? SKRect.Empty
         : SKRect.Create(_area.Left / _scale, _area.Top / _scale, _area.Width / _scale, _area.Height / _scale);
 
     protected internal override int Revision => _revision;
+
+    /// <summary>Two kept pixels within the opaque ones, where the window's pixels are copied from those alone, grown or not.</summary>
+    internal override SKRectI OpaqueCore
+    {
+        get
+        {
+            var core = KeptCore();
+            if (core.Width <= 4 || core.Height <= 4 || IsTurned(Painted.Matrix))
+                return SKRectI.Empty;
+
+            var local = SKRect.Create((core.Left + 2 + _area.Left) / _scale, (core.Top + 2 + _area.Top) / _scale, (core.Width - 4) / _scale, (core.Height - 4) / _scale);
+            var window = Painted.Matrix.Map(local);
+            var inward = new SKRectI((int)MathF.Ceiling(window.Left), (int)MathF.Ceiling(window.Top), (int)MathF.Floor(window.Right), (int)MathF.Floor(window.Bottom));
+            return inward.IsEmpty ? SKRectI.Empty : SKRectI.Intersect(inward, Painted.Bounds);
+        }
+    }
 
     /// <summary>The pose that the group is known to come to rest in, turned; null while none is known.</summary>
     public Matrix3x2? RestPose { get; set; }
@@ -117,6 +135,24 @@ internal sealed class GroupPixels : Graphic
         var region = SKRectI.Create(changedArea.Left - area.Left, changedArea.Top - area.Top, changedArea.Width, changedArea.Height);
         Draw(_pixels.Canvas, region, Matrix3x2.CreateTranslation(-area.Left, -area.Top));
         return true;
+    }
+
+    // Each window pixel is copied from the nearest kept pixel, within a pixel of where the rectangle lands on them.
+    protected internal override bool Covers(SKRect rect)
+    {
+        var core = KeptCore();
+        var kept = SKRect.Create((rect.Left * _scale) - _area.Left, (rect.Top * _scale) - _area.Top, rect.Width * _scale, rect.Height * _scale);
+        return !core.IsEmpty && !IsTurned(Painted.Matrix) && core.Contains(SKRectI.Ceiling(SKRect.Inflate(kept, 1, 1), outwards: true));
+    }
+
+    /// <summary>The opaque rectangle round the middle of the kept pixels, found once for each drawing of them.</summary>
+    private SKRectI KeptCore()
+    {
+        if (_pixels is null)
+            return SKRectI.Empty;
+        if (_coreOf != (_pixels, _revision))
+            (_core, _coreOf) = (_pixels.OpaqueCore(), (_pixels, _revision));
+        return _core;
     }
 
     /// <summary>Turned, the parts touch less than the turned rectangle round them: a disc, only the box round its circle.</summary>

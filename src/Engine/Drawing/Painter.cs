@@ -8,6 +8,9 @@ public static class Painter
     private const int MostSplits = 12;
     private const int FewSplits = 3;
 
+    // Below this, painting a rectangle in five parts costs more than what the part hidden spares.
+    private const long LeastHiddenPixels = 128 * 128;
+
     private static readonly Damage Damage = new();
     private static readonly Backdrop Backdrop = new();
     private static readonly List<(SKRectI Rect, int Below, Matrix3x2 Was)> Changes = [];
@@ -187,6 +190,9 @@ public static class Painter
         while (first >= 0 && !Hides(_shown[first], rect))
             first--;
 
+        if (SplitsAround(canvas, rect, count, first))
+            return;
+
         int from = Math.Max(first, 0);
         if (Backdrop.Count > 0 && first < Backdrop.Count && count > Backdrop.Count)
         {
@@ -206,6 +212,44 @@ public static class Painter
             if (_shown[i].Painted.Bounds.IntersectsWith(rect))
                 Draw(canvas, _shown[i], rect);
         }
+    }
+
+    /// <summary>
+    /// Where a graphic above <paramref name="first"/> hides much of the rectangle, paints that part from it upwards and
+    /// the rest round it by itself: behind a card that springs open over a dim, neither the dim nor what lies behind is
+    /// painted. False when none does.
+    /// </summary>
+    private static bool SplitsAround(SKCanvas canvas, SKRectI rect, int count, int first)
+    {
+        for (int i = count - 1; i > first; i--)
+        {
+            var graphic = _shown[i];
+            if (!graphic.Painted.Bounds.IntersectsWith(rect))
+                continue;
+
+            var core = SKRectI.Intersect(graphic.OpaqueCore, rect);
+            long hidden = (long)core.Width * core.Height;
+            if (hidden < LeastHiddenPixels || !Hides(graphic, core))
+                continue;
+
+            Repaint(canvas, core, count);
+            Span<SKRectI> around =
+            [
+                rect with { Bottom = core.Top },
+                rect with { Top = core.Bottom },
+                new(rect.Left, core.Top, core.Left, core.Bottom),
+                new(core.Right, core.Top, rect.Right, core.Bottom),
+            ];
+            foreach (var part in around)
+            {
+                if (!part.IsEmpty)
+                    Repaint(canvas, part, count);
+            }
+
+            return true;
+        }
+
+        return false;
     }
 
     private static void RepaintBehind(SKCanvas canvas, SKRectI rect) => Repaint(canvas, rect, Backdrop.Count);

@@ -17,6 +17,7 @@ public sealed class Picture : IDisposable
     private readonly Lock _drawingLock = new();
     private int _drawing;
     private float? _reach;
+    private bool _isMeasuring;
 
     /// <summary>A picture that <paramref name="draw"/> paints within <paramref name="size"/>.</summary>
     /// <param name="drawsOnAnyThread">Whether <paramref name="draw"/> may run on a worker, beside the main thread: it
@@ -76,13 +77,34 @@ public sealed class Picture : IDisposable
         get
         {
             if (_reach is null && !IsDisposed)
-            {
-                float cellSize = Math.Max(Size.X, Size.Y) / ReachCells;
-                _reach = AlphaGrid.Reach(SKRect.Create(Size.X, Size.Y), cellSize, _draw, Size / 2) + cellSize;
-            }
+                _reach = MeasureReach();
 
             return _reach ?? Size.Length() / 2;
         }
+    }
+
+    /// <summary>
+    /// Starts measuring <see cref="Reach"/> on a worker, for a picture that is to turn: measured in its first turned frame,
+    /// it would stop that frame. Does nothing for a picture whose drawing is not safe on a worker, or whose reach is known
+    /// or being measured. Main thread.
+    /// </summary>
+    public void MeasureReachAhead()
+    {
+        if (!_drawsOnAnyThread || IsDisposed || _reach is not null || _isMeasuring)
+            return;
+
+        _isMeasuring = true;
+        int revision = Revision;
+        OnWorker(() =>
+        {
+            float reach = MeasureReach();
+            App.Post(() =>
+            {
+                _isMeasuring = false;
+                if (Revision == revision)
+                    _reach ??= reach;
+            });
+        });
     }
 
     /// <summary>Draws into a local rectangle, multiplied by <paramref name="tint"/>.</summary>
@@ -135,24 +157,7 @@ public sealed class Picture : IDisposable
 
         var ahead = new Ahead(size, rgb);
         _ahead.Add(ahead);
-        lock (_drawingLock)
-            _drawing++;
-        App.RunOnWorker(() =>
-        {
-            try
-            {
-                ahead.Land(Render(size, rgb));
-            }
-            finally
-            {
-                lock (_drawingLock)
-                {
-                    // The art goes only once no worker draws it any longer.
-                    if (--_drawing == 0 && IsDisposed)
-                        _source?.Dispose();
-                }
-            }
-        });
+        OnWorker(() => ahead.Land(Render(size, rgb)));
     }
 
     /// <summary>Frees the cached pixels; the next draw makes them again.</summary>
@@ -196,6 +201,35 @@ public sealed class Picture : IDisposable
         var ahead = _ahead[index];
         _ahead.RemoveAt(index);
         return ahead.Take();
+    }
+
+    /// <summary>Draws on a worker, holding on to the art until it is done.</summary>
+    private void OnWorker(Action draw)
+    {
+        lock (_drawingLock)
+            _drawing++;
+        App.RunOnWorker(() =>
+        {
+            try
+            {
+                draw();
+            }
+            finally
+            {
+                lock (_drawingLock)
+                {
+                    // The art goes only once no worker draws it any longer.
+                    if (--_drawing == 0 && IsDisposed)
+                        _source?.Dispose();
+                }
+            }
+        });
+    }
+
+    private float MeasureReach()
+    {
+        float cellSize = Math.Max(Size.X, Size.Y) / ReachCells;
+        return AlphaGrid.Reach(SKRect.Create(Size.X, Size.Y), cellSize, _draw, Size / 2) + cellSize;
     }
 
     private SKImage Render(SKSizeI size, SKColor tint) => Blitter.Render(size, canvas =>

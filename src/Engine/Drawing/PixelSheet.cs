@@ -39,18 +39,20 @@ public sealed class PixelSheet : IDisposable
     public Span<byte> Bytes => _bitmap.GetPixelSpan();
 
     /// <summary>Whether every pixel of a region lies within the sheet and is wholly opaque.</summary>
-    internal bool IsOpaque(SKRectI region)
-    {
-        if (region.Left < 0 || region.Top < 0 || region.Right > Size.Width || region.Bottom > Size.Height || region.IsEmpty)
-            return false;
+    internal bool IsOpaque(SKRectI region) =>
+        region.Left >= 0 && region.Top >= 0 && region.Right <= Size.Width && region.Bottom <= Size.Height && !region.IsEmpty
+        && IsOpaque(MemoryMarshal.Cast<byte, uint>(Bytes), region);
 
+    /// <summary>Whether every pixel of a region within the sheet, given as its words, is wholly opaque.</summary>
+    private bool IsOpaque(ReadOnlySpan<uint> pixels, SKRectI region)
+    {
         // In either order of the platform, alpha is the last byte of a pixel: the top one of a little-endian word. Of a
         // fixed width, the vectors are compiled ahead with the rest, where Vector<T> would be compiled at the first call.
         var alpha = Vector128.Create(0xFF000000);
-        var pixels = MemoryMarshal.Cast<byte, uint>(Bytes);
+        int width = Size.Width;
         for (int y = region.Top; y < region.Bottom; y++)
         {
-            var row = pixels.Slice((y * Size.Width) + region.Left, region.Width);
+            var row = pixels.Slice((y * width) + region.Left, region.Width);
             int x = 0;
             for (; x + Vector128<uint>.Count <= row.Length; x += Vector128<uint>.Count)
             {
@@ -66,6 +68,69 @@ public sealed class PixelSheet : IDisposable
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// A wholly opaque rectangle round the middle, as large as a few cheap steps find; empty where the middle is not
+    /// opaque. From the opaque runs through the middle, the edge with the largest share of pixels that are not opaque
+    /// moves inwards, step by step, until every edge is opaque: a card's rounded corners cost each side a little, and a
+    /// ribbon or a tab that stands out from one side costs that side alone.
+    /// </summary>
+    internal SKRectI OpaqueCore()
+    {
+        var size = Size;
+        var (x, y) = (size.Width / 2, size.Height / 2);
+        var pixels = MemoryMarshal.Cast<byte, uint>(Bytes);
+        if (size.Width < 2 || size.Height < 2 || Clear(pixels, SKRectI.Create(x, y, 1, 1)) > 0)
+            return SKRectI.Empty;
+
+        var core = SKRectI.Create(x, y, 1, 1);
+        while (core.Left > 0 && Clear(pixels, SKRectI.Create(core.Left - 1, y, 1, 1)) == 0)
+            core.Left--;
+        while (core.Right < size.Width && Clear(pixels, SKRectI.Create(core.Right, y, 1, 1)) == 0)
+            core.Right++;
+        while (core.Top > 0 && Clear(pixels, SKRectI.Create(x, core.Top - 1, 1, 1)) == 0)
+            core.Top--;
+        while (core.Bottom < size.Height && Clear(pixels, SKRectI.Create(x, core.Bottom, 1, 1)) == 0)
+            core.Bottom++;
+
+        // The middle row and column are opaque within the runs, so an edge that comes to them is opaque and stays.
+        int step = Math.Max(1, Math.Min(size.Width, size.Height) / 64);
+        while (true)
+        {
+            float top = (float)Clear(pixels, core with { Bottom = core.Top + 1 }) / core.Width;
+            float bottom = (float)Clear(pixels, core with { Top = core.Bottom - 1 }) / core.Width;
+            float left = (float)Clear(pixels, core with { Right = core.Left + 1 }) / core.Height;
+            float right = (float)Clear(pixels, core with { Left = core.Right - 1 }) / core.Height;
+            float worst = Math.Max(Math.Max(top, bottom), Math.Max(left, right));
+            if (worst == 0)
+                break;
+
+            if (worst == top)
+                core.Top = Math.Min(core.Top + step, y);
+            else if (worst == bottom)
+                core.Bottom = Math.Max(core.Bottom - step, y + 1);
+            else if (worst == left)
+                core.Left = Math.Min(core.Left + step, x);
+            else
+                core.Right = Math.Max(core.Right - step, x + 1);
+        }
+
+        // The edges are opaque; a hole within is not looked for edge by edge.
+        return IsOpaque(pixels, core) ? core : SKRectI.Empty;
+    }
+
+    /// <summary>How many pixels of a region within the sheet, given as its words, are not wholly opaque.</summary>
+    private int Clear(ReadOnlySpan<uint> pixels, SKRectI region)
+    {
+        int width = Size.Width, clear = 0;
+        for (int y = region.Top; y < region.Bottom; y++)
+        {
+            foreach (uint pixel in pixels.Slice((y * width) + region.Left, region.Width))
+                clear += pixel < 0xFF000000 ? 1 : 0;
+        }
+
+        return clear;
     }
 
     /// <summary>Takes over a region of an equally large sheet, multiplied by a colour: far faster than a colour filter.</summary>

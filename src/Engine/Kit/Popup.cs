@@ -9,7 +9,13 @@ public sealed class Popup : Component
     /// <summary>The animator's trigger, or bool, that plays the close animation.</summary>
     public const string CloseTrigger = "close";
 
+    /// <summary>How long the card takes to spring open.</summary>
+    public const float OpenSeconds = 0.28f;
+
     private const string OpenTrigger = "open";
+
+    // The dim shows from the first frame, with the card: what lies behind is taken from the window as it still stands.
+    private const float FirstDim = 1 / 255f;
     private const float LipHeight = 20;
 
     private Popup(SceneObject card, Label title, Button? closeButton, Animator animator) =>
@@ -44,18 +50,19 @@ public sealed class Popup : Component
         close?.Owner.GetInChildren<Image>()?.Stretched(26);
 
         var animator = new Animator { Entry = OpenTrigger }
-            .Define(OpenTrigger, 0.28f, t => Pose(float.Lerp(0.7f, 1, Ease.OutBack.At(t)), Math.Min(t * 3, 1), isOpen: true))
-            .Define(CloseTrigger, 0.18f, t => Pose(float.Lerp(1, 0.6f, Ease.InBack.At(t)), 1 - (t * t * t), isOpen: false));
+            .Define(OpenTrigger, OpenSeconds, t => Pose(float.Lerp(0.7f, 1, Ease.OutBack.At(t)), 1, Math.Clamp(t * 3, FirstDim, 1), isOpen: true))
+            .Define(CloseTrigger, 0.18f, t => Pose(float.Lerp(1, 0.6f, Ease.InBack.At(t)), 1 - (t * t * t), 1 - (t * t * t), isOpen: false));
         var popup = root.Add(new Popup(card, title, close, root.Add(animator)));
         animator.OnEnd(CloseTrigger, () => popup.Closed?.Invoke());
         return popup;
 
         // While the card springs, its content holds still: it is painted once and then only scaled and faded, and stays
-        // so once open until something on it changes.
-        void Pose(float scale, float opacity, bool isOpen)
+        // so once open until something on it changes. It is opaque as the dim fades in, so that what lies behind it is not
+        // painted while it opens.
+        void Pose(float scale, float card, float dimmed, bool isOpen)
         {
-            (frame.Owner.Scale, frame.Alpha, frame.Interactable, frame.PaintsAsOne) = (new Vector2(scale), opacity, isOpen, true);
-            dim.Alpha = Palette.Dim.A * opacity;
+            (frame.Owner.Scale, frame.Alpha, frame.Interactable, frame.PaintsAsOne) = (new Vector2(scale), card, isOpen, true);
+            dim.Alpha = Palette.Dim.A * dimmed;
         }
     }
 

@@ -7,6 +7,9 @@ public sealed class Dialog : Component
 
     private const float SideMargin = 55;
 
+    // Once the card has sprung open and held still for a frame or two.
+    private const float PrizeDelay = Popup.OpenSeconds + 0.05f;
+
     private readonly LayoutGroup _body;
 
     private Dialog(Popup popup, LayoutGroup body) => (Popup, _body) = (popup, body);
@@ -35,14 +38,19 @@ public sealed class Dialog : Component
 
     public Image AddPicture(string name, string path) => Body.AddPicture(name, path).Sized(420, 420);
 
-    /// <summary>A picture that bounces in before a swirl of rays. They come to rest, so that drawing can stop.</summary>
+    /// <summary>
+    /// A picture that bounces in before a swirl of rays, once the card has sprung open: the card holds still while it
+    /// springs, and is painted once for it. They come to rest, so that drawing can stop.
+    /// </summary>
     public Image AddPrize(string name, string? path, float size = 440)
     {
         var stage = Body.AddChild("prize").Sized(ContentWidth, 470);
-        stage.AddPicture("rays", "Art/Pictures/rays").Sized(560, 560).Owner.TurnTo(90, 2.5f);
+        var rays = stage.AddPicture("rays", "Art/Pictures/rays").Sized(560, 560);
+        rays.Picture?.MeasureReachAhead();
+        rays.Owner.TurnTo(90, 2.5f).Delayed(PrizeDelay);
         var image = stage.AddPicture(name, path is null ? null : Assets.RequirePicture(path)).Sized(size, size);
         image.Owner.Scale = new Vector2(0.4f);
-        image.Owner.ScaleTo(1, 0.5f).Eased(Ease.OutBack);
+        image.Owner.ScaleTo(1, 0.5f).Eased(Ease.OutBack).Delayed(PrizeDelay);
         return image;
     }
 

@@ -514,6 +514,47 @@ public class PainterTests
     });
 
     [Fact]
+    public void A_card_painted_as_one_that_springs_open_over_a_fading_dim_paints_nothing_behind_its_middle() => Fresh.Engine(app =>
+    {
+        var root = new SceneObject("root").Stretched();
+        var counted = root.AddChild("counted").Sized(900, 900).Add(new CountedPaint());
+        var behind = Box(root, 1).Owner.Sized(200, 200);
+        Painter.Paint();
+
+        var popup = root.AddChild("popup").Stretched();
+        var dim = popup.AddChild("dim").CoveringWindow().Add(new Image { Color = Palette.Dim, KeepsWhatIsBehind = true, Alpha = 0.01f });
+        var frame = popup.AddChild("frame").Sized(700, 700);
+        var group = frame.Add(new CanvasGroup { PaintsAsOne = true });
+        frame.AddPanel("card", Palette.Paper, 64).Stretched();
+        Box(frame, 3).Owner.Sized(200, 200);
+        frame.Scale = new Vector2(0.7f);
+        Assert.True(Painter.Paint());
+        AssertLikeAWhole(app, "the card's first frame", 0);
+
+        // The whole window is painted again as the dim fades, yet what moves behind the card's middle is not: it would
+        // not show.
+        for (int i = 1; i <= 6; i++)
+        {
+            frame.Scale = new Vector2(0.7f + (i * 0.06f));
+            dim.Alpha = Palette.Dim.A * i / 6;
+            behind.At(i * 5, i * -5);
+            long before = counted.PaintedPixels;
+            Assert.True(Painter.Paint());
+            Assert.True(group.PaintsAsOne);
+            Assert.True(counted.PaintedPixels == before, $"In frame {i} of the spring, what lies behind the card was painted.");
+            AssertLikeAWhole(app, $"frame {i} of the spring", 0);
+        }
+
+        // Once it rests, a change behind its middle paints nothing; one beside it does, and shows what moved meanwhile.
+        Painter.Paint();
+        behind.At(-40, 40);
+        Assert.False(Painter.Paint());
+        behind.At(0, 700);
+        Assert.True(Painter.Paint());
+        AssertLikeAWhole(app, "a box moved from behind the card to beside it", 0);
+    });
+
+    [Fact]
     public void What_lies_behind_a_dim_is_not_painted_again_for_what_moves_in_front_yet_every_change_behind_shows() => Fresh.Engine(app =>
     {
         var root = new SceneObject("root").Stretched();
@@ -755,6 +796,7 @@ public class PainterTests
         {
             var clip = canvas.DeviceClipBounds;
             PaintedPixels += (long)clip.Width * clip.Height;
+
             canvas.DrawRect(Owner.LocalRect, Fill);
         }
     }

@@ -38,6 +38,39 @@ public class PixelSheetTests
         }
     }
 
+    // A card of 160x120 in a sheet of 200x200, drawn in the ways that cards are: the core found is opaque, and it holds
+    // the part of the card that is sure to be opaque, where one is.
+    [Theory]
+    [InlineData("a plain card", 0, 0, false, 20, 40, 180, 160)]
+    [InlineData("rounded corners", 24, 0, false, 30, 50, 170, 150)]
+    [InlineData("a tab that stands out above", 16, 30, false, 30, 47, 170, 153)]
+    [InlineData("a hole off the middle", 0, 0, true, 0, 0, 0, 0)]
+    public void The_opaque_core_is_opaque_and_reaches_as_far_as_the_card_is_sure_to(
+        string card, float radius, float tab, bool hasHole, int left, int top, int right, int bottom)
+    {
+        using var sheet = new PixelSheet(new SKSizeI(200, 200));
+        using var paint = new SKPaint { Color = SKColors.Teal, IsAntialias = true };
+        sheet.Canvas.DrawRoundRect(SKRect.Create(20, 40, 160, 120), radius, radius, paint);
+        if (tab > 0)
+            sheet.Canvas.DrawRoundRect(SKRect.Create(60, 40 - tab, 80, tab + 10), 8, 8, paint);
+        if (hasHole)
+            sheet.Canvas.DrawRect(SKRect.Create(40, 60, 10, 10), new SKPaint { Color = SKColors.Transparent, BlendMode = SKBlendMode.Src });
+
+        var core = sheet.OpaqueCore();
+        var sure = new SKRectI(left, top, right, bottom);
+        Assert.True(core.IsEmpty || sheet.IsOpaque(core), $"With {card}, the core {core} was not opaque.");
+        Assert.True(sure.IsEmpty ? core.IsEmpty || !core.Contains(SKRectI.Create(40, 60, 10, 10)) : core.Contains(sure), $"With {card}, the core was {core}.");
+    }
+
+    [Fact]
+    public void A_sheet_whose_middle_is_clear_has_no_opaque_core()
+    {
+        using var ring = new PixelSheet(new SKSizeI(100, 60));
+        using var paint = new SKPaint { Color = SKColors.Teal, Style = SKPaintStyle.Stroke, StrokeWidth = 10 };
+        ring.Canvas.DrawRect(SKRect.Create(5, 5, 90, 50), paint);
+        Assert.True(ring.OpaqueCore().IsEmpty);
+    }
+
     [Fact]
     public void A_region_beyond_the_sheet_is_refused_and_an_empty_one_at_its_right_edge_copies_nothing()
     {

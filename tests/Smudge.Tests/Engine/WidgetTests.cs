@@ -271,6 +271,30 @@ public class WidgetTests
         Assert.Equal(5, draws);
     });
 
+    [Fact]
+    public void A_picture_that_is_to_turn_has_its_reach_measured_once_on_a_worker_as_it_would_be_in_place() => Fresh.Engine(app =>
+    {
+        int draws = 0;
+        using var ink = new SKPaint { Color = SKColors.Teal };
+        Picture Disc() => new(new Vector2(100, 100), canvas =>
+        {
+            Interlocked.Increment(ref draws);
+            canvas.DrawCircle(50, 50, 30, ink);
+        }, drawsOnAnyThread: true);
+
+        using var inPlace = Disc();
+        float reach = inPlace.Reach;
+        Assert.InRange(reach, 30, 40);
+
+        using var ahead = Disc();
+        ahead.MeasureReachAhead();
+        ahead.MeasureReachAhead();
+        app.Frames(2);
+        Assert.Equal(2, draws);
+        Assert.Equal(reach, ahead.Reach);
+        Assert.Equal(2, draws);
+    });
+
     private static SKColor PixelOf(SKImage image)
     {
         using var bitmap = SKBitmap.FromImage(image);
