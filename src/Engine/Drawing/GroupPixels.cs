@@ -37,7 +37,7 @@ internal sealed class GroupPixels : Graphic
     private float _scale = 1;
     private int _revision;
     private SKRectI _core;
-    private (PixelSheet? Pixels, int Revision) _coreOf;
+    private int _coreRevision;
 
     protected internal override SKRect PaintBounds => _pixels is null
         ? SKRect.Empty
@@ -150,8 +150,8 @@ internal sealed class GroupPixels : Graphic
     {
         if (_pixels is null)
             return SKRectI.Empty;
-        if (_coreOf != (_pixels, _revision))
-            (_core, _coreOf) = (_pixels.OpaqueCore(), (_pixels, _revision));
+        if (_coreRevision != _revision)
+            (_core, _coreRevision) = (_pixels.OpaqueCore(), _revision);
         return _core;
     }
 
