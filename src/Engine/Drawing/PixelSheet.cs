@@ -81,27 +81,27 @@ public sealed class PixelSheet : IDisposable
         var size = Size;
         var (x, y) = (size.Width / 2, size.Height / 2);
         var pixels = MemoryMarshal.Cast<byte, uint>(Bytes);
-        if (size.Width < 2 || size.Height < 2 || Clear(pixels, SKRectI.Create(x, y, 1, 1)) > 0)
+        if (size.Width < 2 || size.Height < 2 || NotOpaque(pixels, SKRectI.Create(x, y, 1, 1)) > 0)
             return SKRectI.Empty;
 
         var core = SKRectI.Create(x, y, 1, 1);
-        while (core.Left > 0 && Clear(pixels, SKRectI.Create(core.Left - 1, y, 1, 1)) == 0)
+        while (core.Left > 0 && NotOpaque(pixels, SKRectI.Create(core.Left - 1, y, 1, 1)) == 0)
             core.Left--;
-        while (core.Right < size.Width && Clear(pixels, SKRectI.Create(core.Right, y, 1, 1)) == 0)
+        while (core.Right < size.Width && NotOpaque(pixels, SKRectI.Create(core.Right, y, 1, 1)) == 0)
             core.Right++;
-        while (core.Top > 0 && Clear(pixels, SKRectI.Create(x, core.Top - 1, 1, 1)) == 0)
+        while (core.Top > 0 && NotOpaque(pixels, SKRectI.Create(x, core.Top - 1, 1, 1)) == 0)
             core.Top--;
-        while (core.Bottom < size.Height && Clear(pixels, SKRectI.Create(x, core.Bottom, 1, 1)) == 0)
+        while (core.Bottom < size.Height && NotOpaque(pixels, SKRectI.Create(x, core.Bottom, 1, 1)) == 0)
             core.Bottom++;
 
         // The middle row and column are opaque within the runs, so an edge that comes to them is opaque and stays.
         int step = Math.Max(1, Math.Min(size.Width, size.Height) / 64);
         while (true)
         {
-            float top = (float)Clear(pixels, core with { Bottom = core.Top + 1 }) / core.Width;
-            float bottom = (float)Clear(pixels, core with { Top = core.Bottom - 1 }) / core.Width;
-            float left = (float)Clear(pixels, core with { Right = core.Left + 1 }) / core.Height;
-            float right = (float)Clear(pixels, core with { Left = core.Right - 1 }) / core.Height;
+            float top = (float)NotOpaque(pixels, core with { Bottom = core.Top + 1 }) / core.Width;
+            float bottom = (float)NotOpaque(pixels, core with { Top = core.Bottom - 1 }) / core.Width;
+            float left = (float)NotOpaque(pixels, core with { Right = core.Left + 1 }) / core.Height;
+            float right = (float)NotOpaque(pixels, core with { Left = core.Right - 1 }) / core.Height;
             float worst = Math.Max(Math.Max(top, bottom), Math.Max(left, right));
             if (worst == 0)
                 break;
@@ -121,7 +121,7 @@ public sealed class PixelSheet : IDisposable
     }
 
     /// <summary>How many pixels of a region within the sheet, given as its words, are not wholly opaque.</summary>
-    private int Clear(ReadOnlySpan<uint> pixels, SKRectI region)
+    private int NotOpaque(ReadOnlySpan<uint> pixels, SKRectI region)
     {
         int width = Size.Width, clear = 0;
         for (int y = region.Top; y < region.Bottom; y++)
