@@ -59,9 +59,9 @@ public sealed class Popup : Component
         // While the card springs, its content holds still: it is painted once and then only scaled and faded, and stays
         // so once open until something on it changes. It is opaque as the dim fades in, so that what lies behind it is not
         // painted while it opens.
-        void Pose(float scale, float card, float dimmed, bool isOpen)
+        void Pose(float scale, float opacity, float dimmed, bool isOpen)
         {
-            (frame.Owner.Scale, frame.Alpha, frame.Interactable, frame.PaintsAsOne) = (new Vector2(scale), card, isOpen, true);
+            (frame.Owner.Scale, frame.Alpha, frame.Interactable, frame.PaintsAsOne) = (new Vector2(scale), opacity, isOpen, true);
             dim.Alpha = Palette.Dim.A * dimmed;
         }
     }
