@@ -50,11 +50,12 @@ public class PixelSheetTests
     {
         using var sheet = new PixelSheet(new SKSizeI(200, 200));
         using var paint = new SKPaint { Color = SKColors.Teal, IsAntialias = true };
+        using var clear = new SKPaint { Color = SKColors.Transparent, BlendMode = SKBlendMode.Src };
         sheet.Canvas.DrawRoundRect(SKRect.Create(20, 40, 160, 120), radius, radius, paint);
         if (tab > 0)
             sheet.Canvas.DrawRoundRect(SKRect.Create(60, 40 - tab, 80, tab + 10), 8, 8, paint);
         if (hasHole)
-            sheet.Canvas.DrawRect(SKRect.Create(40, 60, 10, 10), new SKPaint { Color = SKColors.Transparent, BlendMode = SKBlendMode.Src });
+            sheet.Canvas.DrawRect(SKRect.Create(40, 60, 10, 10), clear);
 
         var core = sheet.OpaqueCore();
         var sure = new SKRectI(left, top, right, bottom);

@@ -293,6 +293,15 @@ public class WidgetTests
         Assert.Equal(2, draws);
         Assert.Equal(reach, ahead.Reach);
         Assert.Equal(2, draws);
+
+        // Revised while it is measured, the picture is measured again when its reach is wanted.
+        using var revised = Disc();
+        revised.MeasureReachAhead();
+        revised.Revise();
+        app.Frames(2);
+        Assert.Equal(3, draws);
+        Assert.Equal(reach, revised.Reach);
+        Assert.Equal(4, draws);
     });
 
     private static SKColor PixelOf(SKImage image)
