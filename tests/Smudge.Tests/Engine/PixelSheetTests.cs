@@ -60,7 +60,7 @@ public class PixelSheetTests
         var core = sheet.OpaqueCore();
         var sure = new SKRectI(left, top, right, bottom);
         Assert.True(core.IsEmpty || sheet.IsOpaque(core), $"With {card}, the core {core} was not opaque.");
-        Assert.True(sure.IsEmpty ? core.IsEmpty || !core.Contains(SKRectI.Create(40, 60, 10, 10)) : core.Contains(sure), $"With {card}, the core was {core}.");
+        Assert.True(sure.IsEmpty ? core.IsEmpty : core.Contains(sure), $"With {card}, the core was {core}.");
     }
 
     [Fact]
