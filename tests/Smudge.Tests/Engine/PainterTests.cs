@@ -796,7 +796,6 @@ public class PainterTests
         {
             var clip = canvas.DeviceClipBounds;
             PaintedPixels += (long)clip.Width * clip.Height;
-
             canvas.DrawRect(Owner.LocalRect, Fill);
         }
     }
