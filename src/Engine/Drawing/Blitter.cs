@@ -10,6 +10,12 @@ public static class Blitter
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKPaint Paint = new();
 
+    // Beyond this many pixels round a turned draw, the drawing library's resampling is left to do it.
+    private const long MostTurnedPixels = 512 * 512;
+
+    [ThreadStatic]
+    private static PixelSheet? _turned;
+
     /// <summary>The pixels that a local size takes in this window, while its object is not scaled.</summary>
     public static SKSizeI PixelsFor(SKSize size) => new(ToPixels(size.Width), ToPixels(size.Height));
 
@@ -49,6 +55,41 @@ public static class Blitter
         {
             canvas.DrawImage(image, dest, Smooth, paint);
         }
+    }
+
+    /// <summary>
+    /// Draws kept pixels as <see cref="Draw(SKCanvas, SKImage, SKRect, float)"/> does; turned, they are smoothed into
+    /// upright pixels where they land, all of those round them whatever the clip, which are then copied: the drawing
+    /// library's own resampling of a turned image costs several times as much.
+    /// </summary>
+    public static void Draw(SKCanvas canvas, PixelSheet pixels, SKRect dest, float opacity)
+    {
+        var matrix = canvas.TotalMatrix;
+        var size = pixels.Size;
+        var placed = matrix.PreConcat(SKMatrix.CreateScaleTranslation(dest.Width / size.Width, dest.Height / size.Height, dest.Left, dest.Top));
+        var bounds = SKRectI.Ceiling(placed.MapRect(SKRect.Create(size.Width, size.Height)), outwards: true);
+        if (matrix is { SkewX: 0, SkewY: 0 } || (long)bounds.Width * bounds.Height > MostTurnedPixels)
+        {
+            Draw(canvas, pixels.Image, dest, opacity);
+            return;
+        }
+
+        if (!bounds.IntersectsWith(canvas.DeviceClipBounds) || !placed.TryInvert(out var toPixels))
+            return;
+
+        if (_turned is null || _turned.Size.Width < bounds.Width || _turned.Size.Height < bounds.Height)
+        {
+            var grown = new SKSizeI(Math.Max(bounds.Width, _turned?.Size.Width ?? 0), Math.Max(bounds.Height, _turned?.Size.Height ?? 0));
+            _turned?.Dispose();
+            _turned = new PixelSheet(grown);
+        }
+
+        var region = SKRectI.Create(bounds.Size);
+        _turned.CopyTurned(pixels, region, Matrix3x2.CreateTranslation(bounds.Left, bounds.Top) * toPixels.ToNumerics());
+        Paint.Color = Color.White.ToSkia(opacity);
+        canvas.ResetMatrix();
+        canvas.DrawImage(_turned.Image, region, bounds, Exact, Paint);
+        canvas.SetMatrix(matrix);
     }
 
     /// <summary>The whole pixel where an image of <paramref name="size"/> is copied to; null when it is resampled instead.</summary>

@@ -7,6 +7,9 @@ public static class Geometry
 {
     public static SKMatrix ToSkia(this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
+    /// <summary>The affine part of a Skia matrix.</summary>
+    public static Matrix3x2 ToNumerics(this SKMatrix m) => new(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY);
+
     /// <summary>How long a unit along each of its axes becomes.</summary>
     public static Vector2 AxisScales(this Matrix3x2 m) => new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
 

@@ -5,7 +5,7 @@ namespace PellucorGames.Engine;
 /// <summary>Throws bursts of confetti and pictures from the middle of its object. At rest it costs nothing.</summary>
 public sealed class ParticleElement : Graphic
 {
-    private const int MostOutlined = 4;
+    private const int MostKept = 4;
 
     private static readonly SKPaint Ink = new() { IsAntialias = true };
 
@@ -13,7 +13,7 @@ public sealed class ParticleElement : Graphic
     private Particle[] _particles = [];
     private int _count;
     private SKRect _bounds;
-    private readonly List<OutlinedImage> _outlined = [];
+    private readonly List<(SKImage Image, PixelSheet Pixels)> _kept = [];
 
     public List<ParticleSystem> Systems { get; init; } = [];
 
@@ -67,9 +67,9 @@ public sealed class ParticleElement : Graphic
     {
         Array.Clear(_particles, 0, _count);
         _count = 0;
-        foreach (var outlined in _outlined)
-            outlined.Dispose();
-        _outlined.Clear();
+        foreach (var kept in _kept)
+            kept.Pixels.Dispose();
+        _kept.Clear();
     }
 
     protected internal override void Paint(SKCanvas canvas, float opacity)
@@ -93,9 +93,8 @@ public sealed class ParticleElement : Graphic
     }
 
     /// <summary>
-    /// From the picture's pixels at the largest size its system throws, which every particle of it shares while it grows
-    /// and fades, within their outline as they turn: replaying the vectors, through a layer of its own to fade them, cost
-    /// several times as much.
+    /// From the picture's pixels at the largest size its system throws, which every particle of it shares while it grows,
+    /// turns and fades: replaying the vectors, through a layer of its own to fade them, cost several times as much.
     /// </summary>
     private void PaintPicture(SKCanvas canvas, Picture picture, in Particle particle, float opacity)
     {
@@ -105,26 +104,31 @@ public sealed class ParticleElement : Graphic
         var largest = SKRect.Create(particle.System.Size.Max, particle.System.Size.Max).Fit(picture.Size);
         var pixels = picture.Rasterize(Blitter.PixelsFor(largest.Size), Color.White);
         float half = particle.CurrentSize / 2;
-        OutlinedFor(pixels).Draw(canvas, SKRect.Create(-half, -half, 2 * half, 2 * half).Fit(picture.Size), opacity);
+        Blitter.Draw(canvas, KeptFor(pixels), SKRect.Create(-half, -half, 2 * half, 2 * half).Fit(picture.Size), opacity);
     }
 
-    /// <summary>The outline of pixels of a picture, kept for a few of them: systems that throw different sizes take turns.</summary>
-    private OutlinedImage OutlinedFor(SKImage pixels)
+    /// <summary>
+    /// A copy of a picture's pixels that can be smoothed from as it turns, kept for a few of them: systems that throw
+    /// different sizes take turns.
+    /// </summary>
+    private PixelSheet KeptFor(SKImage image)
     {
-        foreach (var outlined in _outlined)
+        foreach (var kept in _kept)
         {
-            if (outlined.Image == pixels)
-                return outlined;
+            if (kept.Image == image)
+                return kept.Pixels;
         }
 
-        if (_outlined.Count == MostOutlined)
+        if (_kept.Count == MostKept)
         {
-            _outlined[0].Dispose();
-            _outlined.RemoveAt(0);
+            _kept[0].Pixels.Dispose();
+            _kept.RemoveAt(0);
         }
 
-        _outlined.Add(new OutlinedImage(pixels));
-        return _outlined[^1];
+        var pixels = new PixelSheet(new SKSizeI(image.Width, image.Height));
+        pixels.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        _kept.Add((image, pixels));
+        return pixels;
     }
 
     private static void PaintConfetti(SKCanvas canvas, in Particle particle, float opacity)

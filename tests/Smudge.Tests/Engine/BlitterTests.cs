@@ -1,0 +1,67 @@
+using SkiaSharp;
+
+namespace Smudge.Tests.Engine;
+
+public sealed class BlitterTests
+{
+    /// <summary>A disc with a bar across it, amid clear corners, turned and placed in ways that particles are.</summary>
+    [Theory]
+    [InlineData(20, 1, 1, 0.3f)]
+    [InlineData(-137, 0.61f, 0.8f, 0.7f)]
+    [InlineData(3, 0.1f, 1, 0.1f)]
+    [InlineData(75, 0.95f, 0.5f, 0.45f)]
+    [InlineData(180, 1.6f, 1, 0)]
+    public void Kept_pixels_drawn_turned_look_as_the_library_draws_them_whatever_the_clip(float degrees, float scale, float opacity, float offset)
+    {
+        using var image = Blitter.Render(new SKSizeI(65, 60), canvas =>
+        {
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Orange };
+            canvas.DrawCircle(32.5f, 30, 26, paint);
+            paint.Color = SKColors.Purple;
+            canvas.DrawRect(20, 18, 25, 7, paint);
+        });
+        using var pixels = new PixelSheet(new SKSizeI(65, 60));
+        pixels.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        var dest = SKRect.Create(-32.5f * scale, -30 * scale, 65 * scale, 60 * scale);
+
+        using var library = Drawn(canvas => canvas.DrawImage(image, dest, Blitter.Smooth, new SKPaint { Color = SKColors.White.WithAlpha((byte)(opacity * 255)) }));
+        using var whole = Drawn(canvas => Blitter.Draw(canvas, pixels, dest, opacity));
+        using var clipped = Drawn(canvas =>
+        {
+            canvas.ClipRect(SKRect.Create(-7, -3, 30, 40));
+            Blitter.Draw(canvas, pixels, dest, opacity);
+        });
+
+        int worst = 0, painted = 0;
+        for (int y = 0; y < 100; y++)
+        {
+            for (int x = 0; x < 100; x++)
+            {
+                var (expected, actual) = (library.GetPixel(x, y), whole.GetPixel(x, y));
+                worst = Math.Max(worst, Math.Max(
+                    Math.Max(Math.Abs(expected.Red - actual.Red), Math.Abs(expected.Green - actual.Green)),
+                    Math.Max(Math.Abs(expected.Blue - actual.Blue), Math.Abs(expected.Alpha - actual.Alpha))));
+
+                // Where the clip lets it through, each pixel is the very one drawn without it: a moving particle that
+                // two rectangles of the window share shows no seam.
+                painted += actual == SKColors.SkyBlue ? 0 : 1;
+                var shown = clipped.GetPixel(x, y);
+                Assert.True(shown == SKColors.SkyBlue || shown == actual, $"At {x},{y}: {shown} clipped, {actual} whole.");
+            }
+        }
+
+        Assert.InRange(worst, 0, 3);
+        Assert.True(painted > 0);
+
+        SKBitmap Drawn(Action<SKCanvas> draw)
+        {
+            var bitmap = new SKBitmap(new SKImageInfo(100, 100));
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.SkyBlue);
+            canvas.Translate(50 + offset, 50 - offset);
+            canvas.RotateDegrees(degrees);
+            draw(canvas);
+            return bitmap;
+        }
+    }
+}
