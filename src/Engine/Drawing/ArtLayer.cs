@@ -3,13 +3,21 @@ using SkiaSharp;
 namespace PellucorGames.Engine;
 
 /// <summary>
-/// Shows vector art, which it owns, from its object's top left corner. While it moves it replays the vectors, which is
-/// sharper and cheaper than turning pixels; once it holds still it keeps its pixels and only copies them. It lands on
-/// quarter pixels, so that a move within one changes nothing.
+/// Shows vector art, which it owns, from its object's top left corner. Once it holds still it keeps its pixels and only
+/// copies them; while it moves on from there, turning and growing a little, they are smoothed into place, several times
+/// cheaper than replaying the vectors and a little softer, until it holds still again. It lands on quarter pixels, so
+/// that a move within one changes nothing.
 /// </summary>
 public class ArtLayer(VectorArt art) : Graphic
 {
     private const float Steps = 4;
+
+    // Beyond this, kept pixels grown or shrunk into place would show blurred or jagged: the vectors are replayed instead.
+    private const float MostRescale = 1.25f;
+
+    // Smoothing kept pixels costs by the pixel, and replaying the vectors mostly by the drawing operation: where the
+    // pixels are more than this many to each operation, a plain shape over a wide area, the replay is the cheaper.
+    private const long PixelsPerOperation = 3000;
 
     private static readonly SKPaint Fade = new();
 
@@ -21,6 +29,7 @@ public class ArtLayer(VectorArt art) : Graphic
     private long _poseSince;
     private Matrix3x2? _keptAside;
     private int _keeping;
+    private bool _pixelsAreWhole;
 
     public VectorArt Art => art;
 
@@ -35,6 +44,10 @@ public class ArtLayer(VectorArt art) : Graphic
         // Pixels kept where the art lands are copied as they are, so that where they are opaque they hide exactly.
         if (!IsChanged && Pixels is { } pixels && _pixelsPose == Landing(Painted.Matrix))
             return pixels.IsOpaque(SKRectI.Ceiling(SKRect.Inflate(LocalToPixels.Map(rect), -0.01f, -0.01f), outwards: true));
+
+        // Pixels smoothed into another pose are soft at the edges that the art's own would have hard.
+        if (!IsRetouched && IsSmoothed(Landing(Painted.Matrix)))
+            return false;
 
         return IsOpaque || (!IsRetouched && art.Covers(rect));
     }
@@ -78,10 +91,32 @@ public class ArtLayer(VectorArt art) : Graphic
         else if (wantsPixels)
             KeepPixelsAside();
 
-        if (Pixels is { } pixels && (_pixelsPose == _pose || IsRetouched))
+        if (Pixels is { } pixels && (_pixelsPose == _pose || IsSmoothed(_pose)))
             PaintPixels(canvas, pixels, Alpha * opacity);
         else
             PaintVectors(canvas, Alpha * opacity);
+    }
+
+    /// <summary>
+    /// Whether, posed at <paramref name="pose"/>, the art is drawn from pixels kept for another pose, smoothed into it:
+    /// retouched art always, as it shows only there, and bare art where its pixels hold all of it, at nearly the size it
+    /// now shows, and cost less to smooth than the vectors to replay.
+    /// </summary>
+    private bool IsSmoothed(in Matrix3x2 pose)
+    {
+        if (Pixels is null || _pixelsPose == pose)
+            return false;
+        if (IsRetouched)
+            return true;
+
+        // Turned, the box round the pixels takes up to twice their area.
+        long pixels = (long)_pixelsRect.Width * _pixelsRect.Height;
+        if (!_pixelsAreWhole || pixels > art.Operations * PixelsPerOperation || 2 * pixels > Blitter.MostTurnedPixels
+            || !Matrix3x2.Invert(_pixelsPose, out var fromKept))
+            return false;
+
+        var scales = (fromKept * pose).AxisScales();
+        return Math.Max(scales.X, scales.Y) <= MostRescale && Math.Min(scales.X, scales.Y) >= 1 / MostRescale;
     }
 
     /// <summary>Changes the kept pixels before they are shown; <paramref name="areFresh"/> when they show the bare art.</summary>
@@ -103,6 +138,7 @@ public class ArtLayer(VectorArt art) : Graphic
     {
         ReleasePixels();
         (_pixelsPose, _pixelsRect) = (_pose, PixelsRect(_pose));
+        _pixelsAreWhole = HoldsWhole(_pose, _pixelsRect);
         Pixels = new PixelSheet(_pixelsRect.Size);
         Pixels.Canvas.SetMatrix(LocalToPixels.ToSkia());
         art.Draw(Pixels.Canvas);
@@ -137,7 +173,7 @@ public class ArtLayer(VectorArt art) : Graphic
             }
 
             ReleasePixels();
-            (_pixelsPose, _pixelsRect, Pixels) = (pose, rect, pixels);
+            (_pixelsPose, _pixelsRect, Pixels, _pixelsAreWhole) = (pose, rect, pixels, HoldsWhole(pose, rect));
             Retouch(pixels, areFresh: true);
             return true;
         });
@@ -150,6 +186,10 @@ public class ArtLayer(VectorArt art) : Graphic
         var wanted = SKRect.Intersect(pose.Map(PaintBounds), SKRect.Inflate(window, window.Width / 2, window.Height / 2));
         return SKRectI.Inflate(SKRectI.Round(wanted), 1, 1);
     }
+
+    /// <summary>Whether pixels kept over a rectangle for a pose hold all of the art, not only what lies near the window.</summary>
+    private bool HoldsWhole(in Matrix3x2 pose, SKRectI rect) =>
+        rect.Contains(SKRectI.Ceiling(pose.Map(PaintBounds), outwards: true));
 
     private void PaintPixels(SKCanvas canvas, PixelSheet pixels, float opacity)
     {
@@ -176,7 +216,7 @@ public class ArtLayer(VectorArt art) : Graphic
             pixels = _tinted;
         }
 
-        Blitter.Draw(canvas, pixels.Image, whole, opacity);
+        Blitter.Draw(canvas, pixels, whole, opacity);
     }
 
     private void PaintVectors(SKCanvas canvas, float opacity)

@@ -10,8 +10,8 @@ public static class Blitter
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKPaint Paint = new();
 
-    // Beyond this many pixels round a turned draw, the drawing library's resampling is left to do it.
-    private const long MostTurnedPixels = 512 * 512;
+    /// <summary>Beyond this many pixels round a turned draw of kept pixels, the drawing library's resampling does it.</summary>
+    internal const long MostTurnedPixels = 512 * 512;
 
     [ThreadStatic]
     private static PixelSheet? _turned;
@@ -59,8 +59,8 @@ public static class Blitter
 
     /// <summary>
     /// Draws kept pixels as <see cref="Draw(SKCanvas, SKImage, SKRect, float)"/> does; turned, they are smoothed into
-    /// upright pixels where they land, all of those round them whatever the clip, which are then copied: the drawing
-    /// library's own resampling of a turned image costs several times as much.
+    /// upright pixels where they land, within the clip, which are then copied: the drawing library's own resampling of a
+    /// turned image costs several times as much. A pixel comes out the same whatever the clip.
     /// </summary>
     public static void Draw(SKCanvas canvas, PixelSheet pixels, SKRect dest, float opacity)
     {
@@ -74,7 +74,8 @@ public static class Blitter
             return;
         }
 
-        if (!bounds.IntersectsWith(canvas.DeviceClipBounds) || !placed.TryInvert(out var toPixels))
+        var region = SKRectI.Intersect(bounds, canvas.DeviceClipBounds);
+        if (region.IsEmpty || !placed.TryInvert(out var toPixels))
             return;
 
         if (_turned is null || _turned.Size.Width < bounds.Width || _turned.Size.Height < bounds.Height)
@@ -84,11 +85,16 @@ public static class Blitter
             _turned = new PixelSheet(grown);
         }
 
-        var region = SKRectI.Create(bounds.Size);
-        _turned.CopyTurned(pixels, region, Matrix3x2.CreateTranslation(bounds.Left, bounds.Top) * toPixels.ToNumerics());
+        // The sheet stands where the box round the turned pixels does, wherever the clip cuts it, and is copied as a
+        // whole, the clip leaving out what was not smoothed: the library blends a part copied by itself a little apart.
+        var within = SKRectI.Create(region.Left - bounds.Left, region.Top - bounds.Top, region.Width, region.Height);
+        _turned.CopyTurned(pixels, within, Matrix3x2.CreateTranslation(bounds.Left, bounds.Top) * toPixels.ToNumerics());
         Paint.Color = Color.White.ToSkia(opacity);
         canvas.ResetMatrix();
-        canvas.DrawImage(_turned.Image, region, bounds, Exact, Paint);
+        canvas.Save();
+        canvas.ClipRect(region);
+        canvas.DrawImage(_turned.Image, SKRectI.Create(bounds.Size), bounds, Exact, Paint);
+        canvas.Restore();
         canvas.SetMatrix(matrix);
     }
 

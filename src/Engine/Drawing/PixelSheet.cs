@@ -183,8 +183,12 @@ public sealed class PixelSheet : IDisposable
         ref uint origin = ref MemoryMarshal.GetReference(from);
         for (int y = region.Top; y < region.Bottom; y++)
         {
-            var start = Vector2.Transform(new Vector2(region.Left + 0.5f, y + 0.5f), toSource) - new Vector2(0.5f);
-            var (u, v) = ((int)MathF.Round(start.X * One), (int)MathF.Round(start.Y * One));
+            // Each row steps on from its first column, wherever the region starts: a pixel comes out the same in every
+            // region that holds it, so that two that meet show no seam.
+            var start = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toSource) - new Vector2(0.5f);
+            long firstU = (long)MathF.Round(start.X * One) + ((long)stepU * region.Left);
+            long firstV = (long)MathF.Round(start.Y * One) + ((long)stepV * region.Left);
+            var (u, v) = ((int)firstU, (int)firstV);
             var row = to.Slice((y * width) + region.Left, region.Width);
 
             // The pixels that touch the source come in one run along the row, and those whose four all lie within it in
@@ -193,8 +197,8 @@ public sealed class PixelSheet : IDisposable
             // they do. The vectors are of 128 bits, compiled ahead with the rest: wider ones would be compiled at the
             // first call, in a frame of the turn, and run slowly for the frames after it.
             var (near, inside) = ((First: 0, End: row.Length), (First: 0, End: 0));
-            long lastU = u + ((long)stepU * (row.Length - 1)), lastV = v + ((long)stepV * (row.Length - 1));
-            if (Vector128.IsHardwareAccelerated && lastU == (int)lastU && lastV == (int)lastV)
+            long lastU = firstU + ((long)stepU * (row.Length - 1)), lastV = firstV + ((long)stepV * (row.Length - 1));
+            if (Vector128.IsHardwareAccelerated && firstU == u && firstV == v && lastU == (int)lastU && lastV == (int)lastV)
             {
                 near = Both(Within(u + 65536L, stepU, sourceWidth + 1, row.Length), Within(v + 65536L, stepV, sourceHeight + 1, row.Length));
                 inside = Both(Within(u, stepU, sourceWidth - 1, row.Length), Within(v, stepV, sourceHeight - 1, row.Length));

@@ -24,11 +24,15 @@ public sealed class VectorArt : IDisposable
         var rough = SKRectI.Ceiling(_recording.CullRect, outwards: true);
         _grid = new AlphaGrid(rough, MeasuringCell, _recording.Playback);
         Bounds = _grid.DrawnBounds();
+        Operations = _recording.ApproximateOperationCount;
         IsOpaque = !_grid.Cells.AsSpan().ContainsAnyExcept(byte.MaxValue);
     }
 
     /// <summary>Where the art lies, in the coordinates that it was drawn in.</summary>
     public SKRect Bounds { get; }
+
+    /// <summary>How many drawing operations the recording holds: roughly what a replay of it costs.</summary>
+    public int Operations { get; }
 
     /// <summary>Whether it covers all of <see cref="Bounds"/>.</summary>
     public bool IsOpaque { get; }

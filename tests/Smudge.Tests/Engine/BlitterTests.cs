@@ -24,13 +24,12 @@ public sealed class BlitterTests
         pixels.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
         var dest = SKRect.Create(-32.5f * scale, -30 * scale, 65 * scale, 60 * scale);
 
-        using var library = Drawn(canvas => canvas.DrawImage(image, dest, Blitter.Smooth, new SKPaint { Color = SKColors.White.WithAlpha((byte)(opacity * 255)) }));
-        using var whole = Drawn(canvas => Blitter.Draw(canvas, pixels, dest, opacity));
-        using var clipped = Drawn(canvas =>
-        {
-            canvas.ClipRect(SKRect.Create(-7, -3, 30, 40));
-            Blitter.Draw(canvas, pixels, dest, opacity);
-        });
+        using var fade = new SKPaint { Color = SKColors.White.WithAlpha((byte)(opacity * 255)) };
+        using var library = Drawn(null, canvas => canvas.DrawImage(image, dest, Blitter.Smooth, fade));
+        using var whole = Drawn(null, canvas => Blitter.Draw(canvas, pixels, dest, opacity));
+
+        // The window's rectangles to paint again are clipped to as the painter does, upright, before the graphic's matrix.
+        using var clipped = Drawn(SKRect.Create(38, 44, 25, 31), canvas => Blitter.Draw(canvas, pixels, dest, opacity));
 
         int worst = 0, painted = 0;
         for (int y = 0; y < 100; y++)
@@ -53,11 +52,13 @@ public sealed class BlitterTests
         Assert.InRange(worst, 0, 3);
         Assert.True(painted > 0);
 
-        SKBitmap Drawn(Action<SKCanvas> draw)
+        SKBitmap Drawn(SKRect? clip, Action<SKCanvas> draw)
         {
             var bitmap = new SKBitmap(new SKImageInfo(100, 100));
             using var canvas = new SKCanvas(bitmap);
             canvas.Clear(SKColors.SkyBlue);
+            if (clip is { } rect)
+                canvas.ClipRect(rect);
             canvas.Translate(50 + offset, 50 - offset);
             canvas.RotateDegrees(degrees);
             draw(canvas);

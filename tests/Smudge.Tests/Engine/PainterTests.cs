@@ -193,6 +193,68 @@ public class PainterTests
         Assert.True(art.HasPixels);
     });
 
+    [Theory]
+    [InlineData("a small turn", 10, 1, 48, true)]
+    [InlineData("a slight growth", 0, 1.15f, 48, true)]
+    [InlineData("growth to twice the size", 0, 2, 48, false)]
+    [InlineData("a small turn of a plain square", 10, 1, 0, false)]
+    public void Vector_art_that_moves_on_from_its_kept_pixels_is_smoothed_from_them_where_that_is_cheap_and_sharp_enough(
+        string move, float degrees, float scale, int dots, bool isSmoothed) => Fresh.Engine(app =>
+    {
+        // Many dots make many drawing operations over few pixels; a plain square is one operation over as many.
+        using var ink = new SKPaint { Color = SKColors.Purple, IsAntialias = true };
+        void Draw(SKCanvas canvas)
+        {
+            canvas.DrawRect(70, 70, 60, 60, ink);
+            for (int i = 0; i < dots; i++)
+                canvas.DrawCircle(12 + (i % 8 * 25), 12 + (i / 8 * 35), 9, ink);
+            if (dots == 0)
+                canvas.DrawRect(0, 0, 200, 200, ink);
+        }
+
+        var root = new SceneObject("root").Stretched();
+        var art = root.AddChild("art").Sized(200, 200).At(0, -450).Add(new KeptArt(new VectorArt(Draw)));
+        var replayed = root.AddChild("replayed").Sized(200, 200).At(0, 450).Add(new KeptArt(new VectorArt(Draw)));
+        replayed.Owner.SetActive(false);
+        void PaintWhole()
+        {
+            app.Host.Display.PixelSize = app.Host.Display.PixelSize;
+            Painter.Paint();
+        }
+
+        PaintWhole();
+        PaintWhole();
+        app.Frames();
+        Assert.True(art.HasPixels);
+
+        // The same art, moved as it first shows, is replayed: it has no pixels yet.
+        replayed.Owner.SetActive(true);
+        foreach (var layer in new[] { art, replayed })
+            (layer.Owner.Rotation, layer.Owner.Scale) = (degrees, new Vector2(scale));
+        Painter.Paint();
+        using var moved = app.Screenshot();
+        Vector2 Middle(ArtLayer layer) => Screen.ToPixels(layer.Owner.CanvasRect.Center());
+        var (at, there) = (Middle(art), Middle(replayed));
+        int worst = 0;
+        for (int y = -60; y < 60; y++)
+        {
+            for (int x = -60; x < 60; x++)
+            {
+                var (one, other) = (moved.GetPixel((int)at.X + x, (int)at.Y + y), moved.GetPixel((int)there.X + x, (int)there.Y + y));
+                worst = Math.Max(worst, Math.Max(Math.Abs(one.Red - other.Red), Math.Abs(one.Blue - other.Blue)));
+            }
+        }
+
+        // Smoothed, the art is a little softer at its edges than replayed, and no further off.
+        Assert.True(worst <= (isSmoothed ? 80 : 0), $"After {move}, a channel was {worst} off.");
+
+        // A mark made in the kept pixels shows where they are smoothed from.
+        art.Mark();
+        art.Owner.Rotation += 1;
+        Painter.Paint();
+        Assert.Equal(isSmoothed, app.ColorAt(art.Owner.CanvasRect.Center()) == SKColors.Lime);
+    });
+
     [Fact]
     public void Vector_art_that_creeps_is_painted_again_only_where_it_lands_on_another_quarter_pixel() => Fresh.Engine(app =>
     {
@@ -776,10 +838,18 @@ public class PainterTests
         return ((double)sum / now.Length, (double)far / now.Length);
     }
 
-    /// <summary>A plain square that counts the pixels it is painted in.</summary>
+    /// <summary>Vector art that tells whether it keeps pixels, and can mark them in the middle.</summary>
     private sealed class KeptArt(VectorArt art) : ArtLayer(art)
     {
         public bool HasPixels => Pixels is not null;
+
+        public void Mark()
+        {
+            using var lime = new SKPaint { Color = SKColors.Lime };
+            var size = Pixels!.Size;
+            Pixels.Canvas.ResetMatrix();
+            Pixels.Canvas.DrawRect((size.Width / 2) - 6, (size.Height / 2) - 6, 12, 12, lime);
+        }
     }
 
     private sealed class CountedPaint : Graphic

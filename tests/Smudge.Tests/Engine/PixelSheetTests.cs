@@ -124,7 +124,7 @@ public class PixelSheetTests
         {
             for (int x = 0; x < size.Width; x++)
             {
-                uint expected = region.Contains(x, y) ? FixedPoint(sourcePixels, toSource, region.Left, x, y) : before[(y * size.Width) + x];
+                uint expected = region.Contains(x, y) ? FixedPoint(sourcePixels, toSource, x, y) : before[(y * size.Width) + x];
                 uint actual = pixels[(y * size.Width) + x];
                 Assert.True(expected == actual, $"At {x},{y}: {actual:X8} for {expected:X8}.");
             }
@@ -133,14 +133,14 @@ public class PixelSheetTests
 
     /// <summary>
     /// A pixel as the copy works it out, one channel at a time: its place stepped along the row in 65536ths from the
-    /// row's first, the four round it weighed by 256ths, down and then across, each rounded to the nearest.
+    /// sheet's first column, wherever the region starts, the four round it weighed by 256ths, down and then across, each
+    /// rounded to the nearest.
     /// </summary>
-    private static uint FixedPoint(ReadOnlySpan<uint> source, Matrix3x2 toSource, int regionLeft, int x, int y)
+    private static uint FixedPoint(ReadOnlySpan<uint> source, Matrix3x2 toSource, int x, int y)
     {
-        var start = Vector2.Transform(new Vector2(regionLeft + 0.5f, y + 0.5f), toSource) - new Vector2(0.5f);
-        int steps = x - regionLeft;
-        int u = unchecked((int)MathF.Round(start.X * 65536) + (steps * (int)MathF.Round(toSource.M11 * 65536)));
-        int v = unchecked((int)MathF.Round(start.Y * 65536) + (steps * (int)MathF.Round(toSource.M12 * 65536)));
+        var start = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toSource) - new Vector2(0.5f);
+        int u = unchecked((int)MathF.Round(start.X * 65536) + (x * (int)MathF.Round(toSource.M11 * 65536)));
+        int v = unchecked((int)MathF.Round(start.Y * 65536) + (x * (int)MathF.Round(toSource.M12 * 65536)));
         var (column, row, across, down) = (u >> 16, v >> 16, (u >> 8) & 0xFF, (v >> 8) & 0xFF);
         uint At(ReadOnlySpan<uint> pixels, int c, int r) =>
             c < 0 || r < 0 || c >= SourceSize.Width || r >= SourceSize.Height ? 0 : pixels[(r * SourceSize.Width) + c];
