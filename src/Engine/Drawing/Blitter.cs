@@ -78,9 +78,11 @@ public static class Blitter
         if (region.IsEmpty || !placed.TryInvert(out var toPixels))
             return;
 
+        // The box round turning pixels grows a little in most frames of a quarter turn: the sheet grows by whole blocks,
+        // so that it is made again a few times at most, not in every frame.
         if (_turned is null || _turned.Size.Width < bounds.Width || _turned.Size.Height < bounds.Height)
         {
-            var grown = new SKSizeI(Math.Max(bounds.Width, _turned?.Size.Width ?? 0), Math.Max(bounds.Height, _turned?.Size.Height ?? 0));
+            var grown = new SKSizeI(Math.Max(Block(bounds.Width), _turned?.Size.Width ?? 0), Math.Max(Block(bounds.Height), _turned?.Size.Height ?? 0));
             _turned?.Dispose();
             _turned = new PixelSheet(grown);
         }
@@ -90,12 +92,13 @@ public static class Blitter
         var within = SKRectI.Create(region.Left - bounds.Left, region.Top - bounds.Top, region.Width, region.Height);
         _turned.CopyTurned(pixels, within, Matrix3x2.CreateTranslation(bounds.Left, bounds.Top) * toPixels.ToNumerics());
         Paint.Color = Color.White.ToSkia(opacity);
-        canvas.ResetMatrix();
         canvas.Save();
+        canvas.ResetMatrix();
         canvas.ClipRect(region);
         canvas.DrawImage(_turned.Image, SKRectI.Create(bounds.Size), bounds, Exact, Paint);
         canvas.Restore();
-        canvas.SetMatrix(matrix);
+
+        static int Block(int pixels) => (pixels + 63) & ~63;
     }
 
     /// <summary>The whole pixel where an image of <paramref name="size"/> is copied to; null when it is resampled instead.</summary>
