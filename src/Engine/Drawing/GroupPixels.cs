@@ -9,7 +9,6 @@ namespace PellucorGames.Engine;
 internal sealed class GroupPixels : Graphic
 {
     private const int Far = 1 << 20;
-    private const long MostTurnedPixels = 512 * 512;
 
     private static readonly SKRectI Unclipped = SKRectI.Create(-Far, -Far, 2 * Far, 2 * Far);
     private static readonly SKSamplingOptions Passing = new(SKFilterMode.Nearest);
@@ -89,7 +88,7 @@ internal sealed class GroupPixels : Graphic
 
         // Smoothing kept pixels into place costs by the pixel, and more where a sheet too large for the caches is read
         // across its rows: beyond a size, the parts' own drawing costs less.
-        if (IsTurned(placed) && (long)_area.Width * _area.Height > MostTurnedPixels)
+        if (IsTurned(placed) && (long)_area.Width * _area.Height > Blitter.MostTurnedPixels)
         {
             ReleasePixels();
             return false;
