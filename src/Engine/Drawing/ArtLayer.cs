@@ -52,9 +52,10 @@ public class ArtLayer(VectorArt art) : Graphic
         return IsOpaque || (!IsRetouched && art.Covers(rect));
     }
 
-    // Kept or replayed, retouched or tinted, the art paints nowhere else; a resampled or smoothed edge reaches one pixel further.
+    // Kept or replayed, retouched or tinted, the art paints nowhere else; a resampled or smoothed edge reaches further: by
+    // the kept pixel round it, and the half of one more that smoothing takes in, grown by as much as a quarter.
     internal override bool Misses(SKRectI pixels, in Matrix3x2 matrix) =>
-        Matrix3x2.Invert(Landing(matrix), out var toLocal) && art.Misses(toLocal.Map(SKRectI.Inflate(pixels, 1, 1)));
+        Matrix3x2.Invert(Landing(matrix), out var toLocal) && art.Misses(toLocal.Map(SKRectI.Inflate(pixels, 2, 2)));
 
     // Kept pixels are drawn from as they are, and retouched in place.
     internal override bool DrawsLivePixels => true;
@@ -109,9 +110,11 @@ public class ArtLayer(VectorArt art) : Graphic
         if (IsRetouched)
             return true;
 
-        // Turned, the box round the pixels takes up to twice their area.
-        long pixels = (long)_pixelsRect.Width * _pixelsRect.Height;
-        if (!_pixelsAreWhole || pixels > art.Operations * PixelsPerOperation || 2 * pixels > Blitter.MostTurnedPixels
+        // Turned, the box round the pixels takes up to half the square of their width and height together, at an eighth
+        // of a turn: twice the area of a square, and far more than twice that of a long thin strip.
+        var (width, height) = ((long)_pixelsRect.Width, (long)_pixelsRect.Height);
+        long pixels = width * height;
+        if (!_pixelsAreWhole || pixels > art.Operations * PixelsPerOperation || (width + height) * (width + height) / 2 > Blitter.MostTurnedPixels
             || !Matrix3x2.Invert(_pixelsPose, out var fromKept))
             return false;
 
