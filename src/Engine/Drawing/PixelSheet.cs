@@ -188,20 +188,19 @@ public sealed class PixelSheet : IDisposable
             var start = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toSource) - new Vector2(0.5f);
             long firstU = (long)MathF.Round(start.X * One) + ((long)stepU * region.Left);
             long firstV = (long)MathF.Round(start.Y * One) + ((long)stepV * region.Left);
-            var (u, v) = ((int)firstU, (int)firstV);
             var row = to.Slice((y * width) + region.Left, region.Width);
 
             // The pixels that touch the source come in one run along the row, and those whose four all lie within it in
             // another inside the first: these are smoothed several at a time, the rest of the first one by one, and
-            // those beyond it are transparent. A row whose places would overflow 32 bits goes one by one, wrapping as
-            // they do. The vectors are of 128 bits, compiled ahead with the rest: wider ones would be compiled at the
-            // first call, in a frame of the turn, and run slowly for the frames after it.
-            var (near, inside) = ((First: 0, End: row.Length), (First: 0, End: 0));
-            long lastU = firstU + ((long)stepU * (row.Length - 1)), lastV = firstV + ((long)stepV * (row.Length - 1));
-            if (Vector128.IsHardwareAccelerated && firstU == u && firstV == v && lastU == (int)lastU && lastV == (int)lastV)
+            // those beyond it are transparent. The runs are found in 64 bits, so that far columns, whose places would
+            // overflow 32, are transparent too; within the first run, places fit. The vectors are of 128 bits, compiled
+            // ahead with the rest: wider ones would be compiled at the first call, in a frame of the turn, and run
+            // slowly for the frames after it.
+            var near = Both(Within(firstU + 65536L, stepU, sourceWidth + 1, row.Length), Within(firstV + 65536L, stepV, sourceHeight + 1, row.Length));
+            var inside = (First: 0, End: 0);
+            if (Vector128.IsHardwareAccelerated)
             {
-                near = Both(Within(u + 65536L, stepU, sourceWidth + 1, row.Length), Within(v + 65536L, stepV, sourceHeight + 1, row.Length));
-                inside = Both(Within(u, stepU, sourceWidth - 1, row.Length), Within(v, stepV, sourceHeight - 1, row.Length));
+                inside = Both(Within(firstU, stepU, sourceWidth - 1, row.Length), Within(firstV, stepV, sourceHeight - 1, row.Length));
                 inside.First = Math.Max(inside.First, near.First);
                 inside.End = Math.Max(inside.End, inside.First);
             }
@@ -209,7 +208,7 @@ public sealed class PixelSheet : IDisposable
             row[..near.First].Clear();
             row[near.End..].Clear();
             int x = near.First;
-            (u, v) = (u + (x * stepU), v + (x * stepV));
+            var (u, v) = ((int)(firstU + ((long)x * stepU)), (int)(firstV + ((long)x * stepV)));
             for (; x < inside.First; x++, u += stepU, v += stepV)
                 row[x] = Smoothed(from, sourceWidth, sourceHeight, u, v);
 

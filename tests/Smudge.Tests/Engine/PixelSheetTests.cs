@@ -95,6 +95,7 @@ public class PixelSheetTests
     [InlineData(-5, 0.9f, 0.9f, 0, 0, 7, 3, 41, 30)]
     [InlineData(180, 1, -1, 0, 0, 13, 20, 1, 5)]
     [InlineData(30, 1, 1, 0, 0, 64, 0, 0, 48)]
+    [InlineData(0, 4096, 1, -2048, 0, 0, 0, 64, 48)]
     public void A_turned_copy_keeps_to_its_fixed_point_arithmetic_in_every_pixel(
         float degrees, float scaleX, float scaleY, float right, float down, int left, int top, int width, int height)
     {
@@ -133,17 +134,17 @@ public class PixelSheetTests
 
     /// <summary>
     /// A pixel as the copy works it out, one channel at a time: its place stepped along the row in 65536ths from the
-    /// sheet's first column, wherever the region starts, the four round it weighed by 256ths, down and then across, each
-    /// rounded to the nearest.
+    /// sheet's first column, wherever the region starts, without overflowing, the four round it weighed by 256ths, down
+    /// and then across, each rounded to the nearest.
     /// </summary>
     private static uint FixedPoint(ReadOnlySpan<uint> source, Matrix3x2 toSource, int x, int y)
     {
         var start = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toSource) - new Vector2(0.5f);
-        int u = unchecked((int)MathF.Round(start.X * 65536) + (x * (int)MathF.Round(toSource.M11 * 65536)));
-        int v = unchecked((int)MathF.Round(start.Y * 65536) + (x * (int)MathF.Round(toSource.M12 * 65536)));
-        var (column, row, across, down) = (u >> 16, v >> 16, (u >> 8) & 0xFF, (v >> 8) & 0xFF);
-        uint At(ReadOnlySpan<uint> pixels, int c, int r) =>
-            c < 0 || r < 0 || c >= SourceSize.Width || r >= SourceSize.Height ? 0 : pixels[(r * SourceSize.Width) + c];
+        long u = (long)MathF.Round(start.X * 65536) + ((long)x * (int)MathF.Round(toSource.M11 * 65536));
+        long v = (long)MathF.Round(start.Y * 65536) + ((long)x * (int)MathF.Round(toSource.M12 * 65536));
+        var (column, row, across, down) = (u >> 16, v >> 16, (int)((u >> 8) & 0xFF), (int)((v >> 8) & 0xFF));
+        uint At(ReadOnlySpan<uint> pixels, long c, long r) =>
+            c < 0 || r < 0 || c >= SourceSize.Width || r >= SourceSize.Height ? 0 : pixels[(int)((r * SourceSize.Width) + c)];
 
         var (topLeft, topRight) = (At(source, column, row), At(source, column + 1, row));
         var (bottomLeft, bottomRight) = (At(source, column, row + 1), At(source, column + 1, row + 1));
