@@ -31,7 +31,7 @@ public sealed class BlitterTests
         // The window's rectangles to paint again are clipped to as the painter does, upright, before the graphic's matrix.
         using var clipped = Drawn(SKRect.Create(38, 44, 25, 31), canvas => Blitter.Draw(canvas, pixels, dest, opacity));
 
-        int worst = 0, painted = 0;
+        int worst = 0, painted = 0, shownWithin = 0;
         for (int y = 0; y < 100; y++)
         {
             for (int x = 0; x < 100; x++)
@@ -45,12 +45,13 @@ public sealed class BlitterTests
                 // two rectangles of the window share shows no seam.
                 painted += actual == SKColors.SkyBlue ? 0 : 1;
                 var shown = clipped.GetPixel(x, y);
+                shownWithin += shown == SKColors.SkyBlue ? 0 : 1;
                 Assert.True(shown == SKColors.SkyBlue || shown == actual, $"At {x},{y}: {shown} clipped, {actual} whole.");
             }
         }
 
         Assert.InRange(worst, 0, 3);
-        Assert.True(painted > 0);
+        Assert.True(painted > 0 && shownWithin > 0, $"{painted} pixels painted whole, {shownWithin} within the clip.");
 
         SKBitmap Drawn(SKRect? clip, Action<SKCanvas> draw)
         {
