@@ -13,7 +13,7 @@ public sealed class ParticleElement : Graphic
     private Particle[] _particles = [];
     private int _count;
     private SKRect _bounds;
-    private readonly List<(SKImage Image, PixelSheet Pixels)> _kept = [];
+    private readonly List<Kept> _kept = [];
 
     public List<ParticleSystem> Systems { get; init; } = [];
 
@@ -127,9 +127,12 @@ public sealed class ParticleElement : Graphic
 
         var pixels = new PixelSheet(new SKSizeI(image.Width, image.Height));
         pixels.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
-        _kept.Add((image, pixels));
+        _kept.Add(new Kept(image, pixels));
         return pixels;
     }
+
+    // A class rather than a tuple: a list of a value type is compiled when the element is made, at the level's load.
+    private sealed record Kept(SKImage Image, PixelSheet Pixels);
 
     private static void PaintConfetti(SKCanvas canvas, in Particle particle, float opacity)
     {
