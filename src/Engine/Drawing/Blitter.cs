@@ -58,9 +58,10 @@ public static class Blitter
     }
 
     /// <summary>
-    /// Draws kept pixels as <see cref="Draw(SKCanvas, SKImage, SKRect, float)"/> does; turned, they are smoothed into
-    /// upright pixels where they land, within the clip, which are then copied: the drawing library's own resampling of a
-    /// turned image costs several times as much. A pixel comes out the same whatever the clip.
+    /// Draws kept pixels into a local rectangle. Where they land one to one on whole pixels they are copied; elsewhere,
+    /// turned, grown or a fraction of a pixel off, they are smoothed into upright pixels where they land, within the
+    /// clip, which are then copied: the drawing library's own resampling costs several times as much, and a copy to the
+    /// nearest whole pixel would step. A pixel comes out the same whatever the clip.
     /// </summary>
     public static void Draw(SKCanvas canvas, PixelSheet pixels, SKRect dest, float opacity)
     {
@@ -68,7 +69,7 @@ public static class Blitter
         var size = pixels.Size;
         var placed = matrix.PreConcat(SKMatrix.CreateScaleTranslation(dest.Width / size.Width, dest.Height / size.Height, dest.Left, dest.Top));
         var bounds = SKRectI.Ceiling(placed.MapRect(SKRect.Create(size.Width, size.Height)), outwards: true);
-        if (matrix is { SkewX: 0, SkewY: 0 } || (long)bounds.Width * bounds.Height > MostTurnedPixels)
+        if (IsWholeCopy(placed) || (long)bounds.Width * bounds.Height > MostTurnedPixels)
         {
             Draw(canvas, pixels.Image, dest, opacity);
             return;
@@ -99,6 +100,11 @@ public static class Blitter
         canvas.Restore();
 
         static int Block(int pixels) => (pixels + 63) & ~63;
+
+        // Within a 256th of a pixel, as the smoothing weighs them.
+        static bool IsWholeCopy(SKMatrix placed) =>
+            placed is { SkewX: 0, SkewY: 0 } && Math.Abs(placed.ScaleX - 1) < 1 / 256f && Math.Abs(placed.ScaleY - 1) < 1 / 256f
+            && Math.Abs(placed.TransX - MathF.Round(placed.TransX)) < 1 / 256f && Math.Abs(placed.TransY - MathF.Round(placed.TransY)) < 1 / 256f;
     }
 
     /// <summary>The whole pixel where an image of <paramref name="size"/> is copied to; null when it is resampled instead.</summary>

@@ -4,14 +4,20 @@ namespace Smudge.Tests.Engine;
 
 public sealed class BlitterTests
 {
-    /// <summary>A disc with a bar across it, amid clear corners, turned and placed in ways that particles are.</summary>
+    /// <summary>
+    /// A disc with a bar across it, amid clear corners, turned and placed in ways that particles and moving art are,
+    /// upright a fraction of a pixel off included. The library's own upright draw lands a little apart from its turned
+    /// ones, up to 12 in a channel at this disc's edges, where a copy to the nearest whole pixel is some 80 off.
+    /// </summary>
     [Theory]
-    [InlineData(20, 1, 1, 0.3f)]
-    [InlineData(-137, 0.61f, 0.8f, 0.7f)]
-    [InlineData(3, 0.1f, 1, 0.1f)]
-    [InlineData(75, 0.95f, 0.5f, 0.45f)]
-    [InlineData(180, 1.6f, 1, 0)]
-    public void Kept_pixels_drawn_turned_look_as_the_library_draws_them_whatever_the_clip(float degrees, float scale, float opacity, float offset)
+    [InlineData(0, 1, 1, 0.3f, 16)]
+    [InlineData(20, 1, 1, 0.3f, 3)]
+    [InlineData(-137, 0.61f, 0.8f, 0.7f, 3)]
+    [InlineData(3, 0.1f, 1, 0.1f, 3)]
+    [InlineData(75, 0.95f, 0.5f, 0.45f, 3)]
+    [InlineData(180, 1.6f, 1, 0, 3)]
+    public void Kept_pixels_drawn_turned_or_moved_look_as_the_library_smooths_them_whatever_the_clip(
+        float degrees, float scale, float opacity, float offset, int tolerance)
     {
         using var image = Blitter.Render(new SKSizeI(65, 60), canvas =>
         {
@@ -50,7 +56,7 @@ public sealed class BlitterTests
             }
         }
 
-        Assert.InRange(worst, 0, 3);
+        Assert.InRange(worst, 0, tolerance);
         Assert.True(painted > 0 && shownWithin > 0, $"{painted} pixels painted whole, {shownWithin} within the clip.");
 
         SKBitmap Drawn(SKRect? clip, Action<SKCanvas> draw)
