@@ -10,7 +10,7 @@ public static class Blitter
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKPaint Paint = new();
 
-    /// <summary>Beyond this many pixels round a turned draw of kept pixels, the drawing library's resampling does it.</summary>
+    /// <summary>Beyond this many pixels round a smoothed draw of kept pixels, they are drawn as an image is.</summary>
     internal const long MostTurnedPixels = 512 * 512;
 
     [ThreadStatic]
@@ -61,7 +61,8 @@ public static class Blitter
     /// Draws kept pixels into a local rectangle. Where they land one to one on whole pixels they are copied; elsewhere,
     /// turned, grown or a fraction of a pixel off, they are smoothed into upright pixels where they land, within the
     /// clip, which are then copied: the drawing library's own resampling costs several times as much, and a copy to the
-    /// nearest whole pixel would step. A pixel comes out the same whatever the clip.
+    /// nearest whole pixel would step. A pixel comes out the same whatever the clip. Beyond <see cref="MostTurnedPixels"/>
+    /// they are drawn as an image is, and so upright at nearly their own size still copied to the nearest whole pixel.
     /// </summary>
     public static void Draw(SKCanvas canvas, PixelSheet pixels, SKRect dest, float opacity)
     {
@@ -69,7 +70,7 @@ public static class Blitter
         var size = pixels.Size;
         var placed = matrix.PreConcat(SKMatrix.CreateScaleTranslation(dest.Width / size.Width, dest.Height / size.Height, dest.Left, dest.Top));
         var bounds = SKRectI.Ceiling(placed.MapRect(SKRect.Create(size.Width, size.Height)), outwards: true);
-        if (IsWholeCopy(placed) || (long)bounds.Width * bounds.Height > MostTurnedPixels)
+        if (IsWholeCopy(placed, size) || (long)bounds.Width * bounds.Height > MostTurnedPixels)
         {
             Draw(canvas, pixels.Image, dest, opacity);
             return;
@@ -101,10 +102,13 @@ public static class Blitter
 
         static int Block(int pixels) => (pixels + 63) & ~63;
 
-        // Within a 256th of a pixel, as the smoothing weighs them.
-        static bool IsWholeCopy(SKMatrix placed) =>
-            placed is { SkewX: 0, SkewY: 0 } && Math.Abs(placed.ScaleX - 1) < 1 / 256f && Math.Abs(placed.ScaleY - 1) < 1 / 256f
-            && Math.Abs(placed.TransX - MathF.Round(placed.TransX)) < 1 / 256f && Math.Abs(placed.TransY - MathF.Round(placed.TransY)) < 1 / 256f;
+        // Every pixel within a 256th of a whole one, as the smoothing weighs them: the far edges too, which a scale a 256th
+        // off moves by a pixel for every 256 across.
+        static bool IsWholeCopy(SKMatrix placed, SKSizeI size) =>
+            placed is { SkewX: 0, SkewY: 0 } && IsWhole(placed.TransX) && IsWhole(placed.TransY)
+            && Math.Abs((placed.ScaleX - 1) * size.Width) < 1 / 256f && Math.Abs((placed.ScaleY - 1) * size.Height) < 1 / 256f;
+
+        static bool IsWhole(float at) => Math.Abs(at - MathF.Round(at)) < 1 / 256f;
     }
 
     /// <summary>The whole pixel where an image of <paramref name="size"/> is copied to; null when it is resampled instead.</summary>

@@ -19,15 +19,8 @@ public sealed class BlitterTests
     public void Kept_pixels_drawn_turned_or_moved_look_as_the_library_smooths_them_whatever_the_clip(
         float degrees, float scale, float opacity, float offset, int tolerance)
     {
-        using var image = Blitter.Render(new SKSizeI(65, 60), canvas =>
-        {
-            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Orange };
-            canvas.DrawCircle(32.5f, 30, 26, paint);
-            paint.Color = SKColors.Purple;
-            canvas.DrawRect(20, 18, 25, 7, paint);
-        });
-        using var pixels = new PixelSheet(new SKSizeI(65, 60));
-        pixels.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        using var image = Disc();
+        using var pixels = KeptFrom(image);
         var dest = SKRect.Create(-32.5f * scale, -30 * scale, 65 * scale, 60 * scale);
 
         using var fade = new SKPaint { Color = SKColors.White.WithAlpha((byte)(opacity * 255)) };
@@ -71,5 +64,73 @@ public sealed class BlitterTests
             draw(canvas);
             return bitmap;
         }
+    }
+
+    /// <summary>
+    /// Kept pixels at rest are copied, within the float error that poses put together carry; a quarter pixel off, or grown
+    /// by a 500th, so that the far end of a long strip lands more than half a pixel further, they are smoothed as the
+    /// library smooths them.
+    /// </summary>
+    [Theory]
+    [InlineData(7, 9, 1, true)]
+    [InlineData(7.001f, 8.999f, 1, true)]
+    [InlineData(7.25f, 9, 1, false)]
+    [InlineData(7, 9, 1.002f, false)]
+    public void Kept_pixels_are_copied_only_where_every_one_lands_on_a_whole_pixel(float x, float y, float scale, bool isCopied)
+    {
+        using var image = Blitter.Render(new SKSizeI(300, 40), canvas =>
+        {
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Orange };
+            canvas.DrawRoundRect(4, 4, 292, 32, 16, 16, paint);
+        });
+        using var pixels = KeptFrom(image);
+        var dest = SKRect.Create(x, y, 300 * scale, 40 * scale);
+        using var copy = Drawn(canvas => canvas.DrawImage(image, MathF.Round(x), MathF.Round(y), SKSamplingOptions.Default));
+        using var library = Drawn(canvas => canvas.DrawImage(image, dest, Blitter.Smooth));
+        using var drawn = Drawn(canvas => Blitter.Draw(canvas, pixels, dest, 1));
+
+        int fromCopy = 0, fromLibrary = 0;
+        for (int py = 0; py < drawn.Height; py++)
+        {
+            for (int px = 0; px < drawn.Width; px++)
+            {
+                fromCopy = Math.Max(fromCopy, Apart(copy.GetPixel(px, py), drawn.GetPixel(px, py)));
+                fromLibrary = Math.Max(fromLibrary, Apart(library.GetPixel(px, py), drawn.GetPixel(px, py)));
+            }
+        }
+
+        if (isCopied)
+            Assert.Equal(0, fromCopy);
+        else
+            Assert.True(fromCopy > 16 && fromLibrary <= 16, $"{fromCopy} from the copy, {fromLibrary} from the library's draw.");
+
+        static SKBitmap Drawn(Action<SKCanvas> draw)
+        {
+            var bitmap = new SKBitmap(new SKImageInfo(320, 60));
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.SkyBlue);
+            draw(canvas);
+            return bitmap;
+        }
+
+        static int Apart(SKColor one, SKColor other) => Math.Max(
+            Math.Max(Math.Abs(one.Red - other.Red), Math.Abs(one.Green - other.Green)),
+            Math.Max(Math.Abs(one.Blue - other.Blue), Math.Abs(one.Alpha - other.Alpha)));
+    }
+
+    /// <summary>A disc with a bar across it, amid clear corners.</summary>
+    private static SKImage Disc() => Blitter.Render(new SKSizeI(65, 60), canvas =>
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Orange };
+        canvas.DrawCircle(32.5f, 30, 26, paint);
+        paint.Color = SKColors.Purple;
+        canvas.DrawRect(20, 18, 25, 7, paint);
+    });
+
+    private static PixelSheet KeptFrom(SKImage image)
+    {
+        var pixels = new PixelSheet(new SKSizeI(image.Width, image.Height));
+        pixels.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        return pixels;
     }
 }
