@@ -29,7 +29,6 @@ public class ArtLayer(VectorArt art) : Graphic
     private long _poseSince;
     private Matrix3x2? _keptAside;
     private int _keeping;
-    private bool _pixelsAreWhole;
 
     public VectorArt Art => art;
 
@@ -114,7 +113,7 @@ public class ArtLayer(VectorArt art) : Graphic
         // of a turn: twice the area of a square, and far more than twice that of a long thin strip.
         var (width, height) = ((long)_pixelsRect.Width, (long)_pixelsRect.Height);
         long pixels = width * height;
-        if (!_pixelsAreWhole || pixels > art.Operations * PixelsPerOperation || (width + height) * (width + height) / 2 > Blitter.MostTurnedPixels
+        if (!HoldsWhole(_pixelsPose, _pixelsRect) || pixels > art.Operations * PixelsPerOperation || (width + height) * (width + height) / 2 > Blitter.MostTurnedPixels
             || !Matrix3x2.Invert(_pixelsPose, out var fromKept))
             return false;
 
@@ -141,7 +140,6 @@ public class ArtLayer(VectorArt art) : Graphic
     {
         ReleasePixels();
         (_pixelsPose, _pixelsRect) = (_pose, PixelsRect(_pose));
-        _pixelsAreWhole = HoldsWhole(_pose, _pixelsRect);
         Pixels = new PixelSheet(_pixelsRect.Size);
         Pixels.Canvas.SetMatrix(LocalToPixels.ToSkia());
         art.Draw(Pixels.Canvas);
@@ -176,7 +174,7 @@ public class ArtLayer(VectorArt art) : Graphic
             }
 
             ReleasePixels();
-            (_pixelsPose, _pixelsRect, Pixels, _pixelsAreWhole) = (pose, rect, pixels, HoldsWhole(pose, rect));
+            (_pixelsPose, _pixelsRect, Pixels) = (pose, rect, pixels);
             Retouch(pixels, areFresh: true);
             return true;
         });
