@@ -36,9 +36,7 @@ public sealed class BlitterTests
             for (int x = 0; x < 100; x++)
             {
                 var (expected, actual) = (library.GetPixel(x, y), whole.GetPixel(x, y));
-                worst = Math.Max(worst, Math.Max(
-                    Math.Max(Math.Abs(expected.Red - actual.Red), Math.Abs(expected.Green - actual.Green)),
-                    Math.Max(Math.Abs(expected.Blue - actual.Blue), Math.Abs(expected.Alpha - actual.Alpha))));
+                worst = Math.Max(worst, Apart(expected, actual));
 
                 // Where the clip lets it through, each pixel is the very one drawn without it: a moving particle that
                 // two rectangles of the window share shows no seam.
@@ -112,11 +110,12 @@ public sealed class BlitterTests
             draw(canvas);
             return bitmap;
         }
-
-        static int Apart(SKColor one, SKColor other) => Math.Max(
-            Math.Max(Math.Abs(one.Red - other.Red), Math.Abs(one.Green - other.Green)),
-            Math.Max(Math.Abs(one.Blue - other.Blue), Math.Abs(one.Alpha - other.Alpha)));
     }
+
+    /// <summary>The most that any channel of two colours differs.</summary>
+    private static int Apart(SKColor one, SKColor other) => Math.Max(
+        Math.Max(Math.Abs(one.Red - other.Red), Math.Abs(one.Green - other.Green)),
+        Math.Max(Math.Abs(one.Blue - other.Blue), Math.Abs(one.Alpha - other.Alpha)));
 
     /// <summary>A disc with a bar across it, amid clear corners.</summary>
     private static SKImage Disc() => Blitter.Render(new SKSizeI(65, 60), canvas =>
