@@ -27,7 +27,7 @@ public sealed class DataUsageConsentManager : Module<DataUsageConsentManager, Da
     public static void SetUserConsent(UserResponse response)
     {
         Preferences.SetInt(ConsentKey, (int)response);
-        Instance.Logger.Info($"Set user consent: {response}");
+        Instance.Logger.Info("Set user consent: {0}", response);
     }
 
     /// <summary>Does nothing while there is no consent platform to tell.</summary>

@@ -117,14 +117,16 @@ public sealed class DataUsageConsentTests : IDisposable
     });
 
     [Fact]
-    public void A_no_stored_from_the_debug_page_counts_as_an_answer() => Fresh.Modules(_device, app =>
-    {
-        var page = app.OpenDebugPage(nameof(DataUsageConsentManager));
-        page.Press("SetUserConsentToNo");
+    public void A_no_stored_from_the_debug_page_counts_as_an_answer() =>
+        Fresh.Modules(_device.WithConfig(nameof(DataUsageConsentConfig), "{ 'LogFlags': 'All' }"), app =>
+        {
+            var page = app.OpenDebugPage(nameof(DataUsageConsentManager));
+            page.Press("SetUserConsentToNo");
 
-        Assert.Equal([InitializationResult.Initialized], Start());
-        Assert.Equal("No", page["UserConsent"]);
-    });
+            Assert.Equal([InitializationResult.Initialized], Start());
+            Assert.Equal("No", page["UserConsent"]);
+            Assert.Contains("[DATAUSAGECONSENTMANAGER] Set user consent: No\n[com.pellucor.smudge] ", app.Logs);
+        });
 
     [Fact]
     public void A_missing_prompt_is_reported_and_consent_is_not_assumed() =>
