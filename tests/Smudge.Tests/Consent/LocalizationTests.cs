@@ -31,6 +31,21 @@ public sealed class LocalizationTests : IDisposable
         });
     }
 
+    // The settings' log level reaches a helper's logger only when its first load writes first; a warning before leaves All.
+    [Theory]
+    [InlineData("en-US", false)]
+    [InlineData("de-DE", true)]
+    public void The_loggers_level_holds_unless_a_warning_came_before_the_first_load(string locale, bool isLoadReported)
+    {
+        _device.Locale = locale;
+        Fresh.Engine(_device, app =>
+        {
+            Assert.Equal("en", Globavo.Instance.Helper.ActiveLanguage);
+            Assert.Equal(isLoadReported, app.HasLogged("Selected Language de is not among active locales, resetting to default en."));
+            Assert.Equal(isLoadReported, app.HasLogged("Language changed to English."));
+        });
+    }
+
     [Fact]
     public void A_language_chosen_on_one_helper_reaches_all_and_is_kept_while_it_is_active()
     {

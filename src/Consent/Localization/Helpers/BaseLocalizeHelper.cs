@@ -41,7 +41,7 @@ public abstract class BaseLocalizeHelper : ILocalizeHelper
     public BaseDataStore? DataStore { get; set; }
 
     private static string DefaultCode => Globavo.Config?.DefaultLanguageCode ?? "en";
-    private Logger Logger => this.GetLogger(() => Globavo.LogLevel);
+    private Logger Logger => this.GetLogger();
 
     /// <summary>Loads the language that was last chosen, or else the device's.</summary>
     public void InitializeDefault() =>
@@ -89,32 +89,34 @@ public abstract class BaseLocalizeHelper : ILocalizeHelper
 
     private void Load(string code, Dictionary<string, string?> translations)
     {
+        // The settings' level binds only when this is the first message of the class: a warning before it leaves All.
+        var logger = this.GetLogger(() => Globavo.LogLevel);
         DataStore = LoadData();
         if (DataStore is not { } store)
         {
-            Logger.Error("Trying to load data without BaseDataStore");
+            logger.Error("Trying to load data without BaseDataStore");
             return;
         }
 
         foreach (var (key, texts) in store.Data)
         {
             if (texts is null)
-                Logger.Error($"{key} has no translation data.");
+                logger.Error($"{key} has no translation data.");
             else
-                translations[key] = Translate(key, texts, code);
+                translations[key] = Translate(key, texts, code, logger);
         }
 
         ActiveLanguage = code;
-        Logger.Info($"Language changed to {Globavo.Config?.GetLocale(code)?.DisplayName ?? code}.");
+        logger.Info($"Language changed to {Globavo.Config?.GetLocale(code)?.DisplayName ?? code}.");
         UnloadData(store);
     }
 
-    private string? Translate(string key, Dictionary<string, string?> texts, string code)
+    private static string? Translate(string key, Dictionary<string, string?> texts, string code, Logger logger)
     {
         if (!texts.TryGetValue(code, out string? text))
-            Logger.Warning($"{key} has no translation in {code}.");
+            logger.Warning($"{key} has no translation in {code}.");
         if (string.IsNullOrEmpty(text) && !texts.TryGetValue(DefaultCode, out text))
-            Logger.Error($"{key} has no translation even in Default: {DefaultCode}.");
+            logger.Error($"{key} has no translation even in Default: {DefaultCode}.");
         return text;
     }
 }
