@@ -65,7 +65,7 @@ public sealed class ApplovinMediationService
         Mediation.SetVerboseLogging(Settings.VerboseLogging);
         Mediation.SetKey(key);
         AdjustAnalyticsService.Instance.WhenInitialized(PassUserId);
-        DataUsageConsentManager.WaitFor(nameof(ApplovinMediationService), Logger, () =>
+        After(DataUsageConsentManager.Instance, () =>
         {
             if (Settings.AmazonAdapterEnabled)
                 StartHeaderBidding();

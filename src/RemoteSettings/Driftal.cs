@@ -57,7 +57,7 @@ public sealed class Driftal : Module<Driftal, DriftalConfig, DriftalDebugger>
             return;
         }
 
-        DataUsageConsentManager.WaitFor(nameof(Driftal), Logger, () =>
+        After(DataUsageConsentManager.Instance, () =>
         {
             foreach (object config in ConfigList)
                 InitializeConfig(config);

@@ -33,18 +33,6 @@ public sealed class DataUsageConsentManager : Module<DataUsageConsentManager, Da
     /// <summary>Does nothing while there is no consent platform to tell.</summary>
     public static void UpdateUmpConsent() { }
 
-    /// <summary>Goes on once this module has reported any result, after a warning from the waiter if it is not ready.</summary>
-    public static void WaitFor(string waiter, Logger logger, Action goOn)
-    {
-        if (!Instance.Ready)
-        {
-            logger.Warning(
-                $"DataUsageConsentManager is required for {waiter}. Will continue after DataUsageConsentManager initialization");
-        }
-
-        Instance.WhenReady(_ => goOn());
-    }
-
     protected override void Initialize(Action<InitializationResult> setResult)
     {
         Globavo.Instance.Initialize();

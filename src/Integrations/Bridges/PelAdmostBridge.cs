@@ -24,7 +24,7 @@ public sealed class PelAdmostBridge : SDKBridge<PelAdmostBridge>
     }
 
     protected override void Initialize(Action<InitializationResult> setResult) =>
-        DataUsageConsentManager.WaitFor(nameof(PelAdmostBridge), Logger, () => StartSdk(setResult));
+        After(DataUsageConsentManager.Instance, () => StartSdk(setResult));
 
     private static string Flag(bool value) => value ? "1" : "0";
 
