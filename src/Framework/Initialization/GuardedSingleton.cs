@@ -25,6 +25,7 @@ public abstract class GuardedSingleton<TSelf> : Singleton<TSelf>, IAsyncInitiali
 
     private protected abstract LogFlags LogMask { get; }
     private protected abstract bool NeedsNetwork { get; }
+    /// <summary>The line that reports the result: a format, logged with its values.</summary>
     private protected abstract FormattableString CompletionLine { get; }
 
     /// <summary>Why the start must fail for good, if it must.</summary>
@@ -102,7 +103,8 @@ public abstract class GuardedSingleton<TSelf> : Singleton<TSelf>, IAsyncInitiali
 
         _initializing = false;
         Seconds = (Time.UtcNow - _startTime).TotalSeconds;
-        Logger.Info(FormattableString.Invariant(CompletionLine));
+        var line = CompletionLine;
+        Logger.Info(line.Format, line.GetArguments());
     }
 
     private void OnNetworkReachabilityChanged(NetworkReachability reachability)

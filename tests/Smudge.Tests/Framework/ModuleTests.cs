@@ -8,6 +8,9 @@ public class ModuleTests
 {
     private const string Offline = "App is offline, will initialize again after being online.";
 
+    /// <summary>How a line made from a format and its values ends: with a blank after the application's identifier.</summary>
+    private const string FormattedLineEnd = "\n[com.pellucor.smudge] ";
+
     [Fact]
     public void A_module_starts_once_and_only_its_first_result_counts() => WithGadget("{ 'AutoInitialize': true }", app =>
     {
@@ -68,6 +71,8 @@ public class ModuleTests
             "LateInitializing...",
             "LateInitialization complete with result: Initialized",
         ], Lines(app, "GADGETBRIDGE"));
+        Assert.All(
+            app.Logs.Where(line => line.Contains("complete with result")), line => Assert.EndsWith(FormattedLineEnd, line));
     });
 
     [Theory]
@@ -125,6 +130,7 @@ public class ModuleTests
             .. deferred,
             $"Status: {result}. It took 0 seconds.",
         ], Lines(app, "GADGETSERVICE"));
+        Assert.EndsWith(FormattedLineEnd, app.Logs.Single(line => line.Contains("Status: ")));
     });
 
     [Fact]
