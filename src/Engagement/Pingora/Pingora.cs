@@ -41,7 +41,7 @@ public sealed class Pingora : EngagementModule<Pingora, PingoraConfig, PingoraDe
         if (overrideIfAlreadyExists)
             CancelNotification(notification.Id);
         if (platform.ScheduleNotification(notification))
-            Instance.Logger.Debug($"Scheduled Notification ID: {notification.Id}");
+            Instance.Logger.Debug("Scheduled Notification ID: {0}", notification.Id);
     }
 
     public static void CancelNotification(Notification notification) => CancelNotification(notification.Id);
@@ -52,7 +52,7 @@ public sealed class Pingora : EngagementModule<Pingora, PingoraConfig, PingoraDe
             return;
 
         platform.CancelNotification(id);
-        Instance.Logger.Debug($"Canceled Notification ID: {id}");
+        Instance.Logger.Debug("Canceled Notification ID: {0}", id);
     }
 
     public static void CancelAllScheduledNotifications()
@@ -79,7 +79,7 @@ public sealed class Pingora : EngagementModule<Pingora, PingoraConfig, PingoraDe
 
     public static void OnNotificationClicked(int id, string? data)
     {
-        Instance.Logger.Debug($"{nameof(OnNotificationClicked)} ID: {id}; Data: {data}");
+        Instance.Logger.Debug("{0} ID: {1}; Data: {2}", nameof(OnNotificationClicked), id, data);
         Guard.Run(() => NotificationClicked?.Invoke(id, data));
         if (!string.IsNullOrEmpty(data))
             NotificationAnalytics.Report(data);
@@ -87,7 +87,7 @@ public sealed class Pingora : EngagementModule<Pingora, PingoraConfig, PingoraDe
 
     public static void OnNotificationReceived(int id, string? data)
     {
-        Instance.Logger.Debug($"{nameof(OnNotificationReceived)} ID: {id}; Data: {data}");
+        Instance.Logger.Debug("{0} ID: {1}; Data: {2}", nameof(OnNotificationReceived), id, data);
         NotificationReceived?.Invoke(id, data);
     }
 
@@ -114,7 +114,7 @@ public sealed class Pingora : EngagementModule<Pingora, PingoraConfig, PingoraDe
         if (permission != NotificationPermission.Allowed)
         {
             yield return Wait.Until(() => center.Permission != NotificationPermission.Pending);
-            Instance.Logger.Debug($"PermissionRequest: {center.Permission}");
+            Instance.Logger.Debug("PermissionRequest: {0}", center.Permission);
         }
 
         Platform = new AndroidNotificationPlatform(OnNotificationClicked, OnNotificationReceived);

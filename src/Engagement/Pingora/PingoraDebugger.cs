@@ -12,7 +12,7 @@ public sealed class PingoraDebugger : ModuleDebugger<PingoraDebugger, Pingora, P
 
     private static void LogScheduledNotifications()
     {
-        Pingora.Instance.Logger.Debug($"Scheduled Notifications Count: {Pingora.ScheduledNotifications.Count}");
+        Pingora.Instance.Logger.Debug("Scheduled Notifications Count: {0}", Pingora.ScheduledNotifications.Count);
         foreach (var notification in Pingora.ScheduledNotifications)
             Pingora.Instance.Logger.Debug(notification.ToString());
     }
@@ -20,6 +20,6 @@ public sealed class PingoraDebugger : ModuleDebugger<PingoraDebugger, Pingora, P
     private static void ValidateNotifications()
     {
         foreach (var notification in Pingora.ScheduledNotifications)
-            Pingora.Instance.Logger.Debug($"{notification.Id}: {Pingora.ValidateNotification(notification)}");
+            Pingora.Instance.Logger.Debug("{0}: {1}", notification.Id, Pingora.ValidateNotification(notification));
     }
 }

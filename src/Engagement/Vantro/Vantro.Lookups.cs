@@ -14,12 +14,12 @@ public sealed partial class Vantro
             return FallBack(promo, "imageUrls is empty!");
         if (index < 0 || index >= urls.Count)
         {
-            Instance.Logger.Warning($"imageUrls has less elements than {index}. Random index will be used instead.");
+            Instance.Logger.Warning("imageUrls has less elements than {0}. Random index will be used instead.", index);
             index = Chance.Index(urls.Count);
         }
 
         if (urls[index] is not { Length: > 0 } url)
-            return FallBack(promo, $"imageUrl is invalid for index {index}.");
+            return FallBack(promo, "imageUrl is invalid for index {0}.", index);
 
         string? path = _moduleData?.images.GetValueOrDefault(url);
         if (string.IsNullOrWhiteSpace(path))
@@ -68,9 +68,10 @@ public sealed partial class Vantro
         ? Refuse<string>($"No video promotion available for {promo?.title}")
         : promo.videoUrl;
 
-    private static Picture? FallBack(CrossPromo? promo, string reason)
+    /// <param name="reason">A format when values are given, else plain text.</param>
+    private static Picture? FallBack(CrossPromo? promo, string reason, params ReadOnlySpan<object?> values)
     {
-        Instance.Logger.Warning(reason + " Local image will be used instead.");
+        Instance.Logger.Warning(reason + " Local image will be used instead.", values);
         return LoadLocalImage(promo);
     }
 }

@@ -39,7 +39,7 @@ public sealed class AndroidNotificationPlatform : INotificationPlatform
             notification.DeliveryDate = Time.LocalNow + interval;
         if (Pingora.IsNotificationTimeInvalid(notification.DeliveryDate))
         {
-            Pingora.Instance.Logger.Error($"Notification {notification.Id}'s time is invalid.");
+            Pingora.Instance.Logger.Error("Notification {0}'s time is invalid.", notification.Id);
             return false;
         }
 
