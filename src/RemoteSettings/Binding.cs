@@ -52,7 +52,7 @@ internal sealed class Binding(object config, RemoteField member, IDictionary<str
         }
         catch (JsonException exception)
         {
-            logger.Error(string.Format(CultureInfo.InvariantCulture, parseFailure, member.Name, member.Show(text)));
+            logger.Error(parseFailure, member.Name, member.Show(text));
             Report(exception);
         }
     }

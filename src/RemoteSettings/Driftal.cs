@@ -72,7 +72,7 @@ public sealed class Driftal : Module<Driftal, DriftalConfig, DriftalDebugger>
 
     private void InitializeConfig(object config)
     {
-        Logger.Info($"Starting configuration: {config.GetType().Name}");
+        Logger.Info("Starting configuration: {0}", config.GetType().Name);
         foreach (var member in RemoteField.TableOf(config.GetType()))
             Guard.Run(Bind, new Binding(config, member, Hoardel.StoredValues, Logger));
     }
@@ -84,8 +84,9 @@ public sealed class Driftal : Module<Driftal, DriftalConfig, DriftalDebugger>
         if (member.Marker.UseAsDefault || !_defaults.ContainsKey(id))
             _defaults[id] = binding.Value;
 
-        Logger.Debug($"Remote variable field \"{member.Key} ({member.Name} - cache id: {id})\" "
-            + $"is waiting for configuration with default value: {member.Show(_defaults[id])}");
+        Logger.Debug(
+            "Remote variable field \"{0} ({1} - cache id: {2})\" is waiting for configuration with default value: {3}",
+            member.Key, member.Name, id, member.Show(_defaults[id]));
         _bindings.Add(binding);
     }
 
@@ -100,7 +101,7 @@ public sealed class Driftal : Module<Driftal, DriftalConfig, DriftalDebugger>
             {
                 reported++;
                 string late = LateInitialized ? "Late" : "";
-                Logger.Info($"{late}Initialized service {reported}/{providers.Length}: {name}; Status: {result}");
+                Logger.Info("{0}Initialized service {1}/{2}: {3}; Status: {4}", late, reported, providers.Length, name, result);
                 if (reported == providers.Length)
                     allReported();
             });
@@ -110,18 +111,19 @@ public sealed class Driftal : Module<Driftal, DriftalConfig, DriftalDebugger>
     private void SyncValues()
     {
         // After a late start the game is already running on its values, so the new ones wait for the next launch.
-        string note = LateInitialized ? " [LATE INITIALIZE - CACHE UPDATE ONLY]" : "";
+        string line = "Remote setting field \"{0}\" is provided by {1}"
+            + (LateInitialized ? " [LATE INITIALIZE - CACHE UPDATE ONLY]" : "");
         foreach (var binding in _bindings)
         {
             string key = binding.Field.Key;
             if (Config.ProblemWith(key) is { } problem)
             {
-                Logger.Error(problem);
+                Logger.Error(problem.Format, problem.GetArguments());
                 continue;
             }
 
             string name = Config.settingProviderMap[key];
-            Logger.Debug($"Remote setting field \"{key}\" is provided by {name}{note}");
+            Logger.Debug(line, key, name);
             binding.UpdateCache(Providers[name]);
             if (!LateInitialized)
                 binding.SyncValue();

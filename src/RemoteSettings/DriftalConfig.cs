@@ -20,15 +20,16 @@ public sealed class DriftalConfig : ModuleConfig, IValidated
     {
         TrimConfigLists();
         var declared = Driftal.ConfigList.SelectMany(config => RemoteField.TableOf(config.GetType()));
-        return declared.Select(member => member.Key).Union(settingProviderMap.Keys).Select(ProblemWith).OfType<string>();
+        var keys = declared.Select(member => member.Key).Union(settingProviderMap.Keys);
+        return keys.Select(ProblemWith).OfType<FormattableString>().Select(FormattableString.Invariant);
     }
 
-    /// <summary>Why no provider can be asked for a key; null when one can.</summary>
-    internal string? ProblemWith(string key) => settingProviderMap.GetValueOrDefault(key, "") switch
+    /// <summary>Why no provider can be asked for a key, as a format with its values; null when one can.</summary>
+    internal FormattableString? ProblemWith(string key) => settingProviderMap.GetValueOrDefault(key, "") switch
     {
         var name when string.IsNullOrWhiteSpace(name) => $"Remote setting field \"{key}\" doesn't have a provider",
         { } name when !Driftal.Services.ContainsKey(name) =>
             $"Remote setting field \"{key}\" has an invalid provider! (provider: {name})",
-        _ => null,
+        _ => (FormattableString?)null,
     };
 }

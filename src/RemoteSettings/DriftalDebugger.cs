@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace PellucorGames.DriftalModule;
 
 /// <summary>The binder's debug page: whether each provider is ready, and buttons that log the defaults and the cache.</summary>
@@ -30,11 +28,14 @@ public sealed class DriftalDebugger : ModuleDebugger<DriftalDebugger, Driftal, D
         ];
 
         // Not the module's logger, whose usual mask would leave the tester who pressed the button with nothing.
+        // A number or a flag is a value of the line; a text or a record is written into it.
         foreach (var (id, value) in entries)
-            this.Debug($"{id} = {(secrets.Contains(id) ? Secret.Mask(value) : Show(value))}");
+        {
+            object? shown = secrets.Contains(id) ? Secret.Mask(value) : value;
+            if (value?.GetType().IsPrimitive == true)
+                this.Debug("{0} = {1}", id, shown);
+            else
+                this.Debug(id + " = " + (shown as string ?? Json.Write(shown)));
+        }
     }
-
-    private static string? Show(object? value) => value is string || value?.GetType().IsPrimitive == true
-        ? Convert.ToString(value, CultureInfo.InvariantCulture)
-        : Json.Write(value);
 }

@@ -163,6 +163,39 @@ public sealed class DriftalTests : IDisposable
         });
     }
 
+    [Fact]
+    public void Lines_made_from_a_format_end_with_a_blank_after_the_identifier_and_plain_lines_do_not()
+    {
+        _device.WithConfig("DriftalConfig", "{ 'settingProviderMap': { 'motto': 'Nobody', 'mask': ' ' } }");
+        Fresh.Engine(_device, app =>
+        {
+            Driftal.Inject();
+            Synchronise(app, new() { ["steps"] = "[1," });
+            Assert.Single(app.TakeExceptions());
+            app.OpenDebugPage("Driftal").Press("Log Cached Variables");
+
+            (string Text, bool Formatted)[] lines =
+            [
+                ("Starting configuration: Settings", true),
+                ("Remote variable field \"lives (Lives - cache id: ", true),
+                ("Initialized service 1/1: Table; Status: Initialized", true),
+                ("Remote setting field \"lives\" is provided by Table", true),
+                ("Remote setting field \"motto\" has an invalid provider! (provider: Nobody)", true),
+                ("Remote setting field \"mask\" doesn't have a provider", true),
+                ("Couldn't parse Steps: [1,", true),
+                ("lives = 3", true),
+                // A text value on the debug page, and a line without values, are plain.
+                ("motto = ", false),
+                ("Table is registered to Driftal", false),
+            ];
+            foreach (var (text, formatted) in lines)
+            {
+                string logged = Assert.Single(app.Logs, line => line.Contains(text, StringComparison.Ordinal));
+                Assert.EndsWith(formatted ? "] " : "]", logged);
+            }
+        });
+    }
+
     private static Settings Synchronise(TestPlayer app, Dictionary<string, object?> answers)
     {
         var settings = Start(answers);
