@@ -41,9 +41,10 @@ public sealed partial class StoreIapService
 
     void IStoreObserver.OnStoreFailed(StoreStartFailure reason, string? message)
     {
-        Logger.Error(message is null
-            ? $"Failed to initialize StoreIapService: {reason}"
-            : $"Failed to initialize StoreIapService. Reason: {reason}; Message: {message}");
+        if (message is null)
+            Logger.Error("Failed to initialize StoreIapService: {0}", reason);
+        else
+            Logger.Error("Failed to initialize StoreIapService. Reason: {0}; Message: {1}", reason, message);
         _setResult?.Invoke(InitializationResult.FailedToInitialize);
     }
 
@@ -69,7 +70,7 @@ public sealed partial class StoreIapService
 
         if (status is null or { IsExpired: true })
         {
-            Logger.Debug($"Product \"{known.Id} - {known.Title} ({known.Kind})\" has expired!");
+            Logger.Debug("Product \"{0} - {1} ({2})\" has expired!", known.Id, known.Title, known.Kind);
             Expire(product);
         }
 

@@ -77,7 +77,7 @@ public sealed partial class StoreIapService : PurchasingService<StoreIapService>
     void IStoreObserver.OnPurchaseFailed(string productId, StorePurchaseFailure reason)
     {
         var code = StoreSdk.LastErrorCode;
-        Logger.Error($"Purchase Failed (Code: {code}) ({productId}): {reason} - {code}");
+        Logger.Error("Purchase Failed (Code: {0}) ({1}): {2} - {3}", code, productId, reason, code);
         StopInterruptedPurchaseCheck(productId);
         if (code != StoreErrorCode.Unspecified)
         {
