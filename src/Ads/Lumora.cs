@@ -91,7 +91,7 @@ public sealed partial class Lumora : Module<Lumora, LumoraConfig, LumoraDebugger
         NoAds = OwnsNoAdsItem();
         Carrowin.ItemAdded += CarrowinOnItemAdded;
         Carrowin.ItemRemoved += CarrowinOnItemRemoved;
-        Logger.Debug($"NoAds Status: {NoAds}");
+        Logger.Debug("NoAds Status: {0}", NoAds);
         GlobalEventsManager.Save.Subscribe(SaveHoardel);
 
         // The facades are disabled until the module is ready.
@@ -115,13 +115,13 @@ public sealed partial class Lumora : Module<Lumora, LumoraConfig, LumoraDebugger
         NoAds = true;
         Banner.Destroy();
         Mrec.Destroy();
-        Logger.Debug($"NoAds: {NoAds}");
+        Logger.Debug("NoAds: {0}", NoAds);
     }
 
     private void CarrowinOnItemRemoved(string itemId, int quantity)
     {
         NoAds = OwnsNoAdsItem();
-        Logger.Debug($"NoAds: {NoAds}");
+        Logger.Debug("NoAds: {0}", NoAds);
     }
 
     private static void HandleInterstitialRewardedCap(bool watched)

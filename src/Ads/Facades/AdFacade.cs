@@ -98,7 +98,7 @@ public abstract class AdFacade<TAd>(string name) : AdEventSource, IAd, IAdLoadRe
             return;
 
         int seconds = 1 << Math.Clamp(++RetryAttempt, 0, LongestRetryExponent);
-        Logger.Debug($"Retrying to load {GetType().Name} in {seconds} seconds");
+        Logger.Debug("Retrying to load {0} in {1} seconds", GetType().Name, seconds);
         DelayedCall.AfterRealTime(seconds, Load);
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using static System.FormattableString;
 
 namespace PellucorGames.LumoraModule;
 
@@ -47,7 +46,7 @@ public abstract class CappedFacade(string name, string noun) : FullScreenFacade(
         RaiseFailedToShow();
         if (IsCapped)
         {
-            Logger.Error(Invariant($"Can't show {noun}. Wait {Cooldown} seconds..."));
+            Logger.Error("Can't show " + noun + ". Wait {0} seconds...", Cooldown);
             Capped?.Invoke();
         }
         else if (AutoLoadAfterClose)

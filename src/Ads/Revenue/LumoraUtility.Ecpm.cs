@@ -24,8 +24,9 @@ public static partial class LumoraUtility
         double ecpm = revenue.EcpmInDollar;
         if (ecpm >= Config.MaxEcpmThreshold)
         {
-            Logger.Warning(FormattableString.Invariant(
-                $"ecpmInDollar ({ecpm}) is higher than maxEcpmThreshold ({Config.MaxEcpmThreshold}). Not sending this event."));
+            Logger.Warning(
+                "ecpmInDollar ({0}) is higher than maxEcpmThreshold ({1}). Not sending this event.",
+                ecpm, Config.MaxEcpmThreshold);
             return;
         }
 

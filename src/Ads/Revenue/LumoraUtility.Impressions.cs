@@ -57,5 +57,6 @@ public static partial class LumoraUtility
     private static Dictionary<string, object?> Money(double dollars) =>
         new() { [StandardNames.ParameterCurrency] = Currency, [StandardNames.ParameterValue] = dollars };
 
-    private static void Debug(FormattableString message) => Logger.Debug(FormattableString.Invariant(message));
+    /// <summary>Logs the line as its format and values.</summary>
+    private static void Debug(FormattableString line) => Logger.Debug(line.Format, line.GetArguments());
 }
