@@ -125,12 +125,15 @@ public abstract class SdkAd : ApplovinAd, IAd
     private protected virtual void LogInvalidId() => Logger.Error($"{LogTag}{Format.Name} ID is invalid");
 
     /// <param name="isDetail">Whether this is the second line, which holds the SDK's own text.</param>
-    private protected virtual void LogNotice(AdNotice notice, string line, bool isDetail)
+    private protected virtual void LogNotice(AdNotice notice, string line, bool isDetail) => WriteNotice(notice, LogTag + line);
+
+    /// <summary>Writes a callback's line: failures as errors, the rest for debugging.</summary>
+    private protected void WriteNotice(AdNotice notice, string message, params ReadOnlySpan<object?> values)
     {
         if (notice is AdNotice.LoadFailed or AdNotice.FailedToDisplay)
-            Logger.Error(LogTag + line);
+            Logger.Error(message, values);
         else
-            Logger.Debug(LogTag + line);
+            Logger.Debug(message, values);
     }
 
     private static string? DetailOf(AdNotice notice) => notice switch

@@ -31,4 +31,13 @@ public sealed class UnitInterstitialAd(string? adUnitId) : UnitVideoAd(adUnitId)
             Trace("Starting load for " + AdUnitId);
         base.LoadUnblocked();
     }
+
+    // The tagged second line carries the SDK's own text as the value of a format.
+    private protected override void LogNotice(AdNotice notice, string line, bool isDetail)
+    {
+        if (isDetail)
+            WriteNotice(notice, LogTag + "{0}", line);
+        else
+            base.LogNotice(notice, line, isDetail);
+    }
 }
