@@ -293,6 +293,10 @@ public sealed class PixelSheet : IDisposable
         if ((upper | lower) == Vector128<ulong>.Zero)
             return Vector128<ulong>.Zero;
 
+        // Where each pixel's four are alike, as inside a plain fill, smoothing gives that pixel back unchanged.
+        if (upper == lower && upper == Vector128.Shuffle(upper.AsUInt32(), Vector128.Create(1u, 0, 3, 2)).AsUInt64())
+            return upper & Vector128.Create(0xFFFF_FFFFUL);
+
         // Within the source the places are never negative, so they shift as unsigned lanes. Down goes to all four
         // sixteen bits of a pixel; across, as the left pair's share and then the right's.
         var downs = ((Vector128.Create((ulong)(uint)v) + steps.Down) >> 8) & Vector128.Create(0xFFUL);

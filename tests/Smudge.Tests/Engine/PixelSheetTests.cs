@@ -8,14 +8,26 @@ public class PixelSheetTests
     private static readonly SKSizeI SourceSize = new(23, 17);
 
     [Theory]
-    [InlineData(0, 0, 0)]
-    [InlineData(0, 0.5f, 0.25f)]
-    [InlineData(30, 3.3f, -2.7f)]
-    [InlineData(-145, 9.9f, 6.1f)]
-    public void A_turned_copy_is_the_source_smoothed_where_it_lands_and_transparent_beyond_it(float degrees, float right, float down)
+    [InlineData(0, 0, 0, false)]
+    [InlineData(0, 0.5f, 0.25f, false)]
+    [InlineData(30, 3.3f, -2.7f, false)]
+    [InlineData(-145, 9.9f, 6.1f, false)]
+    [InlineData(30, 3.3f, -2.7f, true)]
+    public void A_turned_copy_is_the_source_smoothed_where_it_lands_and_transparent_beyond_it(float degrees, float right, float down, bool isPlain)
     {
+        // Plain, the source is a few fills side by side, most pixels alike their neighbours, as in drawn art.
         using var source = new PixelSheet(SourceSize);
         new Random(7).NextBytes(source.Bytes);
+        if (isPlain)
+        {
+            using var ink = new SKPaint();
+            foreach (var (fill, colour) in new[] { (SKRectI.Create(0, 0, 12, 17), 0xFF2A9D8Fu), (SKRectI.Create(12, 0, 11, 9), 0x80402010u), (SKRectI.Create(12, 9, 11, 8), 0xFFE9C46Au) })
+            {
+                ink.Color = colour;
+                ink.BlendMode = SKBlendMode.Src;
+                source.Canvas.DrawRect(fill, ink);
+            }
+        }
         using var copy = new PixelSheet(new SKSizeI(40, 40));
         var toSource = Matrix3x2.CreateTranslation(-20, -20) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180)
             * Matrix3x2.CreateTranslation((SourceSize.Width / 2f) + right, (SourceSize.Height / 2f) + down);
