@@ -109,6 +109,22 @@ public class FullScreenUnitTests
             Assert.False(ad.IsLoading || ad.IsShowing);
         });
 
+    // The SDK's text is a record's text, braces and all: it is a value of the line, never its format.
+    [Fact]
+    public void An_interstitial_failure_is_logged_with_the_sdks_own_text_as_a_value() =>
+        NewDevice().Idle().WithUnits("{'inter-x': {'fill': false}}").Run(app =>
+        {
+            UnitInterstitialAd unit = new("inter-x");
+            unit.Initialize();
+            unit.Load();
+            app.Wait(0.5);
+
+            const string front = "[APPLOVINMEDIATIONSERVICE] [UNITINTERAD] ";
+            const string end = "\n[com.pellucor.smudge]";
+            Assert.Contains(front + "OnInterstitialLoadFailed: inter-x" + end, app.Logs);
+            Assert.Contains(front + "AdFailure { Code = 204, Message = No network had an ad. }" + end + " ", app.Logs);
+        });
+
     [Theory]
     [InlineData("{'bids': {'interstitial-slot': 0.05}}", "amazon_ad_response", 0.05)]
     [InlineData("{'bids': {'interstitial-slot': 0.001}}", "amazon_ad_response", 0.008)]
