@@ -231,7 +231,11 @@ public class StoreTests
         app.StartPurchases();
 
         Assert.False(Coffra.TryPurchase("no_ads"));
-        Assert.True(app.HasLogged("Failed to initialize StoreIapService. Reason: StoreUnreachable"));
+        // The store's own message is a value of the line, so the line ends as a formatted one.
+        Assert.Contains(
+            "[STOREIAPSERVICE] Failed to initialize StoreIapService. Reason: StoreUnreachable;"
+                + " Message: The store cannot be reached.\n[com.pellucor.smudge] ",
+            app.Logs);
     });
 
     [Theory]
