@@ -24,8 +24,9 @@ public sealed class NotificationTests : IDisposable
         Assert.Equal([1, 2], Pingora.ScheduledNotifications.Select(notification => notification.Id));
         Assert.Equal(["1", "2"], app.CallsTo("notifications", "Send").Select(made => made["id"]));
         Assert.Equal("com.pellucor.smudge_notifications", app.CallsTo("notifications", "Send")[0]["channelId"]);
-        Assert.True(app.HasLogged("Notification 4's time is invalid."));
-        Assert.True(app.HasLogged("Scheduled Notification ID: 2"));
+        // Lines with values end as formatted ones, with a blank after the application's identifier.
+        Assert.Contains("[PINGORA] Notification 4's time is invalid.\n[com.pellucor.smudge] ", app.Logs);
+        Assert.Contains("[PINGORA] Scheduled Notification ID: 2\n[com.pellucor.smudge] ", app.Logs);
         Assert.False(app.HasLogged("Scheduled Notification ID: 4"));
     });
 
