@@ -1,3 +1,4 @@
+using System.Globalization;
 using PellucorGames.LumoraModule;
 
 namespace Smudge.Tests.Ads;
@@ -28,6 +29,7 @@ public sealed class FacadeTests
     [Fact]
     public void Interstitials_wait_120_seconds_in_a_first_session_and_90_between_shows() => AdLaunch.Scripted((app, service) =>
     {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
         var heard = new List<string>();
         Lumora.Interstitial.FailedToShow += () => heard.Add("failed");
         Lumora.Interstitial.Capped += () => heard.Add("capped");
@@ -46,6 +48,12 @@ public sealed class FacadeTests
         Assert.Equal(["due", "due"], service.Interstitial.ShownTags);
         Assert.Equal(["failed", "capped", "closed True", "failed", "capped", "closed True"], heard);
         Assert.Equal(3, service.Interstitial.Loads);
+
+        // The seconds are a value of the line, written the same in every culture.
+        var waits = app.Logs.Where(line => line.Contains("Can't show interstitial.", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, waits.Length);
+        Assert.All(waits, line => Assert.Matches(
+            @"^\[LUMORA\] Can't show interstitial\. Wait \d+(\.\d+)? seconds\.\.\.\n\[com\.pellucor\.smudge\] $", line));
     });
 
     [Theory]
