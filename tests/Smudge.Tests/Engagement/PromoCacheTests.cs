@@ -173,6 +173,21 @@ public sealed class PromoCacheTests : IDisposable
         Assert.Null(Vantro.LoadLocalImage(promo));
     });
 
+    // A reason with an index is a format with its value; the others are plain lines.
+    [Theory]
+    [InlineData(0, "imageUrl is invalid for index 0. Local image will be used instead.", true)]
+    [InlineData(7, "imageUrls has less elements than 7. Random index will be used instead.", true)]
+    [InlineData(1, "imagePath is invalid. Local image will be used instead.", false)]
+    public void A_picture_that_cannot_be_read_gives_the_packaged_one_and_says_why(int index, string reason, bool formatted) =>
+        Fresh.Modules(_device, app =>
+        {
+            var promo = UseOnePromo("", Site + "tumble-tower-high.png");
+
+            Assert.Equal(Packaged, Vantro.LoadImage(promo, Resolution.HighResolution, index)!.AssetPath);
+            string logged = Assert.Single(app.Logs, line => line.Contains(reason, StringComparison.Ordinal));
+            Assert.Equal("[VANTRO] " + reason + "\n[com.pellucor.smudge]" + (formatted ? " " : ""), logged);
+        });
+
     private static string[] CachedFiles(Device device) => Directory.GetFiles(device.DataFolder, "????????-????-*");
 
     private static CrossPromo UseOnePromo(params string[] imageUrls)
