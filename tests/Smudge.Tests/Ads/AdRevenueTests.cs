@@ -1,3 +1,4 @@
+using System.Globalization;
 using PellucorGames.Bridges;
 using PellucorGames.LumoraModule;
 using PellucorGames.TallyraModule;
@@ -62,6 +63,25 @@ public sealed class AdRevenueTests
 
             Assert.Equal(sent, Thresholds(app, "ecpmGreaterThan"));
             Assert.Contains(app.AppAnalyticsEvents(), line => line.StartsWith("ad_impression", StringComparison.Ordinal));
+        });
+
+    [Fact]
+    public void The_revenue_lines_carry_their_amounts_as_values_written_the_same_in_every_culture() => Analysed(
+        "{'LogFlags': 'All', 'BannerEcpmEventThresholds': [100]}",
+        (app, service) =>
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            service.Banner.Pay(0.25);
+            service.Banner.Pay(2.5);
+
+            string[] lines =
+            [
+                "Revenue in dollars: 0.25",
+                "ecpmInDollar: 250 < ecpmEventThreshold: 100 = False",
+                "ecpmInDollar (2500) is higher than maxEcpmThreshold (2500). Not sending this event.",
+            ];
+            foreach (string line in lines)
+                Assert.Contains("[LUMORA] " + line + "\n[com.pellucor.smudge] ", app.Logs);
         });
 
     [Fact]
