@@ -10,7 +10,7 @@ internal static class Report
 {
     private const string Small = "540x960";
     private const string Large = "1080x1920";
-    private const int Launches = 3;
+    private const int Launches = 5;
     private const double SampleSeconds = 5;
     private const int PreferencePairs = 3;
     private const int FloorProcesses = 3;
@@ -70,11 +70,12 @@ internal static class Report
             + "moved by a tenth or more from pair to pair with the load of the machine.");
         table.Note("Next: every level won through its stored solution, then Next pressed; a frame counts 1/60 s or its work, "
             + "whichever is longer. Repaints: 120 frames on each level at rest, counting those that repaint yet change no pixel.");
-        table.Note("Window figures use the desktop host in a real window (DISPLAY): launch is timed from the start of the process to "
-            + "its first painted frame with a playable level, the median of three after one uncounted launch, as a returning player's; "
-            + "the bare window starts the same runtime, opens a window and presents one frame. Memory is the resident set 2 s later; "
-            + "processor use is the process's time over 5 s with the level left alone, from 7 s after it is ready (the 5 s before, "
-            + "while the runtime recompiles the code that runs most, in brackets), then minimised.");
+        table.Note("Window figures use the desktop host in a real window (DISPLAY): launch is timed from the start of the "
+            + "process to its first painted frame with a playable level, the median of five after one uncounted launch, "
+            + "as a returning player's, taking turns with the bare window, which starts the same runtime, opens a "
+            + "window and presents one frame. Memory is the resident set 2 s later; processor use is the process's time "
+            + "over 5 s with the level left alone, from 7 s after it is ready (the 5 s before, while the runtime "
+            + "recompiles the code that runs most, in brackets), then minimised.");
         table.Print(output);
         return 0;
     }
@@ -105,12 +106,11 @@ internal static class Report
             return;
         }
 
-        var bare = Launch("bare-window", out long bareMemory);
         var data = Directory.CreateTempSubdirectory("smudge-bench-window-");
         try
         {
             File.WriteAllText(Path.Join(data.FullName, "preferences.json"), """{ "userConsent": 1 }""");
-            var game = Launch("window-game", out long gameMemory, data.FullName, child =>
+            void AskProcessorUse(Child child)
             {
                 // In the first seconds the runtime recompiles the code that runs most, on a thread of its own: about half
                 // of the process's time then. The level is left alone through them, and the figure is taken after.
@@ -124,7 +124,24 @@ internal static class Report
                 bool isMinimised = child.Note("minimised") == "yes";
                 table.Add("processor use, minimised", Small, isMinimised ? $"{minimised:P1} of a core ({how})" : "could not be minimised",
                     "2 %", isMinimised ? minimised / 0.02 : double.NaN);
-            });
+            }
+
+            // The two take turns, each launched once uncounted first, as a returning player's launch is: whatever else the
+            // machine does meanwhile falls on both alike. Memory is the last launch's of each.
+            List<(double Time, long Memory)> bareLaunches = [], gameLaunches = [];
+            for (int i = -1; i < Launches; i++)
+            {
+                var bareLaunch = Launch("bare-window");
+                var gameLaunch = Launch("window-game", data.FullName, i == Launches - 1 ? AskProcessorUse : null);
+                if (i < 0)
+                    continue;
+                bareLaunches.Add(bareLaunch);
+                gameLaunches.Add(gameLaunch);
+            }
+
+            double bare = Figures.Median(bareLaunches.Select(launch => launch.Time).ToList());
+            double game = Figures.Median(gameLaunches.Select(launch => launch.Time).ToList());
+            long bareMemory = bareLaunches[^1].Memory, gameMemory = gameLaunches[^1].Memory;
 
             table.Add("launch to a playable level, consent stored", Small, $"{Ms(game)} (bare window {Ms(bare)})",
                 $"3 x bare window ({Ms(3 * bare)})", game / (3 * bare));
@@ -137,31 +154,19 @@ internal static class Report
         }
     }
 
-    /// <summary>
-    /// The median time to the ready line over a few launches, after one that is not counted, as a returning player's
-    /// are; the last one's memory, and whatever else it is asked.
-    /// </summary>
-    private static double Launch(string measure, out long memory, string? data = null, Action<Child>? also = null)
+    /// <summary>One launch: the time to its ready line, its memory 2 s after it, and whatever else it is then asked.</summary>
+    private static (double Time, long Memory) Launch(string measure, string? data = null, Action<Child>? also = null)
     {
-        List<double> times = [];
-        memory = 0;
-        for (int i = -1; i < Launches; i++)
-        {
-            string[] args = data is null ? ["540", "960"] : ["540", "960", data];
-            using var child = Child.Start(measure, args);
-            if (!child.Ready.Wait(TimeSpan.FromSeconds(60)))
-                throw new InvalidOperationException($"\"{child.Name}\" was never ready.");
-            if (i >= 0)
-                times.Add(child.Ready.Result);
-            Thread.Sleep(TimeSpan.FromSeconds(2));
-            memory = child.Memory;
-            if (i == Launches - 1)
-                also?.Invoke(child);
-            child.Tell("quit");
-            child.WaitForExit();
-        }
-
-        return Figures.Median(times);
+        string[] args = data is null ? ["540", "960"] : ["540", "960", data];
+        using var child = Child.Start(measure, args);
+        if (!child.Ready.Wait(TimeSpan.FromSeconds(60)))
+            throw new InvalidOperationException($"\"{child.Name}\" was never ready.");
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        long memory = child.Memory;
+        also?.Invoke(child);
+        child.Tell("quit");
+        child.WaitForExit();
+        return (child.Ready.Result, memory);
     }
 
     /// <summary>

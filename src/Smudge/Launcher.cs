@@ -24,15 +24,14 @@ public static class Launcher
             $"Smudge is already running with the data folder \"{options.DataFolder}\".", LaunchException.CannotRun);
         LaunchWarmup.Begin(options.DataFolder);
 
-        // Composing touches nothing of the host, so it goes on on a worker while the host opens its window. Waiting for
-        // it blocks no frame: there is none yet.
+        // Composing touches nothing of the host, so it goes on on a worker while the host opens its window and the
+        // application opens its log and preferences. Waiting for it blocks no frame: there is none yet.
         var composing = Task.Run(() => Compose(options));
         var warming = LaunchWarmup.AfterComposing(composing);
         var host = Open(openHost, composing, warming);
         using var closing = host as IDisposable;
-        var startup = Composed(composing, warming);
         Preferences.Trouble += Console.Error.WriteLine;
-        App.Start(host, startup);
+        App.Start(host, () => Composed(composing, warming));
         Assets.Warm("Art", Mascot.Art, (typeof(WheelConfig), WheelConfig.AssetPath));
         try
         {

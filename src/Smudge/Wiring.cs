@@ -36,7 +36,7 @@ public static class Wiring
     public static readonly AppIdentity Identity =
         new("com.pellucor.smudge", "Smudge", typeof(Wiring).Assembly.GetName().Version!.ToString(3));
 
-    /// <summary>Installs the SDKs and the templates, and answers what <see cref="App.Start"/> needs.</summary>
+    /// <summary>Installs the SDKs and the templates, and answers what <see cref="App.Start(IHost, Startup)"/> needs.</summary>
     /// <exception cref="InvalidDataException">The behaviour file is malformed.</exception>
     public static Startup Compose(GameOptions options)
     {

@@ -29,14 +29,19 @@ public static class App
 
     private static bool IsSuspended => !RunInBackground && !Focus.HasFocus;
 
-    public static void Start(IHost host, Startup startup)
+    public static void Start(IHost host, Startup startup) => Start(host, () => startup);
+
+    /// <summary>
+    /// Starts on the host, and asks for what to start with only once the log and the preferences are open, which need
+    /// nothing of it: a launch that is still composing it goes on meanwhile.
+    /// </summary>
+    public static void Start(IHost host, Func<Startup> startupWhenOpen)
     {
         if (_host is not null)
             throw new InvalidOperationException("The application has already been started.");
 
         _host = host;
         _mainThreadId = Environment.CurrentManagedThreadId;
-        Identity = startup.Identity;
         SynchronizationContext.SetSynchronizationContext(MainThread);
         Time.Start();
         RunOnWorker(NativeHeap.FixLimits);
@@ -44,6 +49,8 @@ public static class App
         Preferences.Load();
         Screen.Fit();
 
+        var startup = startupWhenOpen();
+        Identity = startup.Identity;
         foreach (var hook in startup.BeforeFirstScene)
             Guard.Run(hook);
         if (startup.FirstScene is { } scene)
