@@ -71,11 +71,12 @@ internal static class Report
         table.Note("Next: every level won through its stored solution, then Next pressed; a frame counts 1/60 s or its work, "
             + "whichever is longer. Repaints: 120 frames on each level at rest, counting those that repaint yet change no pixel.");
         table.Note("Window figures use the desktop host in a real window (DISPLAY): launch is timed from the start of the "
-            + "process to its first painted frame with a playable level, the median of five after one uncounted launch, "
-            + "as a returning player's, taking turns with the bare window, which starts the same runtime, opens a "
-            + "window and presents one frame. Memory is the resident set 2 s later; processor use is the process's time "
-            + "over 5 s with the level left alone, from 7 s after it is ready (the 5 s before, while the runtime "
-            + "recompiles the code that runs most, in brackets), then minimised.");
+            + "process to its first painted frame with a playable level, the median of five launches of the game and "
+            + "five of a bare window, each after one uncounted, taking turns, which goes first changing from pair to "
+            + "pair; the game's are a returning player's, and the bare window starts the same runtime, opens a window "
+            + "and presents one frame. Memory is the resident set 2 s later; processor use is the process's time over 5 "
+            + "s with the level left alone, from 7 s after it is ready (the 5 s before, while the runtime recompiles "
+            + "the code that runs most, in brackets), then minimised.");
         table.Print(output);
         return 0;
     }
@@ -126,13 +127,19 @@ internal static class Report
                     "2 %", isMinimised ? minimised / 0.02 : double.NaN);
             }
 
-            // The two take turns, each launched once uncounted first, as a returning player's launch is: whatever else the
-            // machine does meanwhile falls on both alike. Memory is the last launch's of each.
+            // The two take turns, which goes first changing from pair to pair, so that whatever else the machine does
+            // meanwhile, and whatever one launch leaves behind for the next, falls on both alike. Each is launched once
+            // uncounted first, which makes the game's counted launches a returning player's. Memory is the last counted
+            // launch's of each.
             List<(double Time, long Memory)> bareLaunches = [], gameLaunches = [];
             for (int i = -1; i < Launches; i++)
             {
-                var bareLaunch = Launch("bare-window");
-                var gameLaunch = Launch("window-game", data.FullName, i == Launches - 1 ? AskProcessorUse : null);
+                var ask = i == Launches - 1 ? AskProcessorUse : (Action<Child>?)null;
+                bool bareFirst = i % 2 == 0;
+                var bareLaunch = bareFirst ? Launch("bare-window") : default;
+                var gameLaunch = Launch("window-game", data.FullName, ask);
+                if (!bareFirst)
+                    bareLaunch = Launch("bare-window");
                 if (i < 0)
                     continue;
                 bareLaunches.Add(bareLaunch);

@@ -34,7 +34,10 @@ namespace PellucorGames.Sandbox;
 /// <summary>Puts a local stand-in behind every SDK interface.</summary>
 public static class StandIns
 {
-    /// <summary>Runs before the application starts, so a stand-in's constructor touches nothing of the engine.</summary>
+    /// <summary>
+    /// Runs on a worker while the application starts, so a stand-in's constructor touches nothing of the engine: what
+    /// reaches it waits for a method called later.
+    /// </summary>
     /// <param name="remoteSettings">The file or address that the remote-configuration stand-ins read.</param>
     /// <exception cref="InvalidDataException">A section of the behaviour file is malformed.</exception>
     public static void Install(Behaviours behaviours, string remoteSettings)

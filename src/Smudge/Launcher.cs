@@ -24,14 +24,26 @@ public static class Launcher
             $"Smudge is already running with the data folder \"{options.DataFolder}\".", LaunchException.CannotRun);
         LaunchWarmup.Begin(options.DataFolder);
 
-        // Composing touches nothing of the host, so it goes on on a worker while the host opens its window and the
-        // application opens its log and preferences. Waiting for it blocks no frame: there is none yet.
+        // Composing touches nothing of the host or the engine, so it goes on on a worker while the host opens its window
+        // and the application opens its log and preferences. Waiting for it blocks no frame: there is none yet.
         var composing = Task.Run(() => Compose(options));
         var warming = LaunchWarmup.AfterComposing(composing);
         var host = Open(openHost, composing, warming);
         using var closing = host as IDisposable;
         Preferences.Trouble += Console.Error.WriteLine;
-        App.Start(host, () => Composed(composing, warming));
+        try
+        {
+            App.Start(host, () => Composed(composing, warming));
+        }
+        catch
+        {
+            // What the start logged before it failed, the preferences' trouble among it, is written out; the text
+            // warm-up is let finish first, as when composing fails.
+            Ended(warming);
+            Log.Flush();
+            throw;
+        }
+
         Assets.Warm("Art", Mascot.Art, (typeof(WheelConfig), WheelConfig.AssetPath));
         try
         {

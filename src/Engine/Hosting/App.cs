@@ -32,8 +32,9 @@ public static class App
     public static void Start(IHost host, Startup startup) => Start(host, () => startup);
 
     /// <summary>
-    /// Starts on the host, and asks for what to start with only once the log and the preferences are open, which need
-    /// nothing of it: a launch that is still composing it goes on meanwhile.
+    /// Starts on the host, and asks <paramref name="startupWhenOpen"/> for what to start with once, on the main thread,
+    /// only after the log and the preferences are open, which need nothing of it: whatever makes it goes on meanwhile.
+    /// Should it throw, its exception leaves this call with the log and the preferences open.
     /// </summary>
     public static void Start(IHost host, Func<Startup> startupWhenOpen)
     {

@@ -45,6 +45,18 @@ public sealed class PlayTests : IDisposable
     }
 
     [Fact]
+    public void A_run_turned_away_for_its_behaviour_file_still_logs_what_its_preferences_showed()
+    {
+        string data = Directory.CreateDirectory(_device.DataFolder).FullName;
+        File.WriteAllText(Path.Join(data, "preferences.json"), "{ \"userConsent\": ");
+
+        var run = Play("wait 0", "--sandbox", _device.WithBehaviour("{ 'socail': { } }").Options.Sandbox);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("preferences.json is damaged", File.ReadAllText(Path.Join(data, "logs", "console.log")));
+    }
+
+    [Fact]
     public void A_second_run_on_one_data_folder_is_turned_away()
     {
         using (DataFolder.Claim(_device.DataFolder))
