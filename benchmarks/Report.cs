@@ -74,9 +74,9 @@ internal static class Report
             + "process to its first painted frame with a playable level, the median of five launches of the game and "
             + "five of a bare window, each after one uncounted, taking turns, which goes first changing from pair to "
             + "pair; the game's are a returning player's, and the bare window starts the same runtime, opens a window "
-            + "and presents one frame. Memory is the resident set 2 s later; processor use is the process's time over 5 "
-            + "s with the level left alone, from 7 s after it is ready (the 5 s before, while the runtime recompiles "
-            + "the code that runs most, in brackets), then minimised.");
+            + "and presents one frame. Memory is the resident set 2 s after the last launch of each; processor use is "
+            + "the process's time over 5 s with the level left alone, from 7 s after it is ready (the 5 s before, while "
+            + "the runtime recompiles the code that runs most, in brackets), then minimised.");
         table.Print(output);
         return 0;
     }
@@ -128,7 +128,7 @@ internal static class Report
             }
 
             // The two take turns, which goes first changing from pair to pair, so that whatever else the machine does
-            // meanwhile, and whatever one launch leaves behind for the next, falls on both alike. Each is launched once
+            // meanwhile, and whatever one launch leaves behind for the next, falls on both nearly alike. Each is launched once
             // uncounted first, which makes the game's counted launches a returning player's. Memory is the last counted
             // launch's of each.
             List<(double Time, long Memory)> bareLaunches = [], gameLaunches = [];

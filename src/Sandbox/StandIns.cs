@@ -35,8 +35,8 @@ namespace PellucorGames.Sandbox;
 public static class StandIns
 {
     /// <summary>
-    /// Runs on a worker while the application starts, so a stand-in's constructor touches nothing of the engine: what
-    /// reaches it waits for a method called later.
+    /// Runs on a worker while the application starts, so a stand-in's constructor must touch nothing of the engine:
+    /// what reaches it waits for a method called later.
     /// </summary>
     /// <param name="remoteSettings">The file or address that the remote-configuration stand-ins read.</param>
     /// <exception cref="InvalidDataException">A section of the behaviour file is malformed.</exception>

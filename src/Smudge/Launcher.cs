@@ -24,8 +24,9 @@ public static class Launcher
             $"Smudge is already running with the data folder \"{options.DataFolder}\".", LaunchException.CannotRun);
         LaunchWarmup.Begin(options.DataFolder);
 
-        // Composing touches nothing of the host or the engine, so it goes on on a worker while the host opens its window
-        // and the application opens its log and preferences. Waiting for it blocks no frame: there is none yet.
+        // Composing touches nothing that the host, the log or the preferences use, so it goes on on a worker while the host
+        // opens its window and the application opens its log and preferences. Waiting for it blocks no frame: there is
+        // none yet.
         var composing = Task.Run(() => Compose(options));
         var warming = LaunchWarmup.AfterComposing(composing);
         var host = Open(openHost, composing, warming);
@@ -37,7 +38,7 @@ public static class Launcher
         }
         catch
         {
-            // What the start logged before it failed, the preferences' trouble among it, is written out; the text
+            // What the start logged before it failed (a damaged preferences file set aside, say) is written out; the text
             // warm-up is let finish first, as when composing fails.
             Ended(warming);
             Log.Flush();

@@ -32,9 +32,10 @@ public static class App
     public static void Start(IHost host, Startup startup) => Start(host, () => startup);
 
     /// <summary>
-    /// Starts on the host, and asks <paramref name="startupWhenOpen"/> for what to start with once, on the main thread,
-    /// only after the log and the preferences are open, which need nothing of it: whatever makes it goes on meanwhile.
-    /// Should it throw, its exception leaves this call with the log and the preferences open.
+    /// Starts on the host, and asks <paramref name="startupWhenOpen"/> for what to start with only after the log and the
+    /// preferences are open, which need nothing of it, once, on the thread that calls this: whatever makes it goes on
+    /// meanwhile. Should it throw, its exception leaves this call with the log and the preferences open and what they
+    /// logged not yet written: the caller flushes the log.
     /// </summary>
     public static void Start(IHost host, Func<Startup> startupWhenOpen)
     {
