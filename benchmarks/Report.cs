@@ -134,7 +134,7 @@ internal static class Report
             List<(double Time, long Memory)> bareLaunches = [], gameLaunches = [];
             for (int i = -1; i < Launches; i++)
             {
-                var ask = i == Launches - 1 ? AskProcessorUse : (Action<Child>?)null;
+                Action<Child>? ask = i == Launches - 1 ? AskProcessorUse : null;
                 bool bareFirst = i % 2 == 0;
                 var bareLaunch = bareFirst ? Launch("bare-window") : default;
                 var gameLaunch = Launch("window-game", data.FullName, ask);
